@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnhold.Engine;
+
+/// <summary>One pass through a clip, resampled to the mixer's rate.</summary>
+internal sealed class Playhead
+{
+    // A wave that is cut off clicks, so holding and ending take a hundredth of a second.
+    private const float FadePerFrame = 100f / Mixer.SampleRate;
+
+    private readonly SoundClip clip;
+    private SoundCodec.Reader reader;
+
+    // The four frames around the position, which lies the given fraction of the way from "from" to "to".
+    private Vector2 before, from, to, after;
+    private double fraction = 3;
+    private int framesPastEnd;
+    private float fade = 1;
+
+    public Playhead(SoundClip clip)
+    {
+        this.clip = clip;
+        reader = new SoundCodec.Reader(clip.Data);
+    }
+
+    /// <summary>Keeps its place in silence.</summary>
+    public bool IsHeld { get; set; }
+
+    /// <summary>Fades out for good.</summary>
+    public bool IsEnding { get; set; }
+
+    public bool IsFinished => framesPastEnd > 2 || (IsEnding && fade == 0);
+
+    public void AddTo(Span<float> interleavedStereo, float pitch, float volume, bool loop)
+    {
+        double stride = (double)pitch * clip.SampleRate / Mixer.SampleRate;
+        if (!(stride > 0))
+            return;
+
+        float fadeChange = IsHeld || IsEnding ? -FadePerFrame : FadePerFrame;
+        foreach (ref var frame in MemoryMarshal.Cast<float, Vector2>(interleavedStereo))
+        {
+            fade = Math.Clamp(fade + fadeChange, 0, 1);
+            if (fade == 0)
+                return;
+
+            for (; fraction >= 1; fraction--)
+                (before, from, to, after) = (from, to, after, Read(loop));
+            frame += Interpolate((float)fraction) * (volume * fade);
+            fraction += stride;
+        }
+    }
+
+    private Vector2 Read(bool loop)
+    {
+        if (reader.FramesRead == clip.FrameCount)
+        {
+            if (!loop)
+            {
+                framesPastEnd++;
+                return Vector2.Zero;
+            }
+            reader = new SoundCodec.Reader(clip.Data);
+        }
+        return reader.Next();
+    }
+
+    /// <summary>The Catmull-Rom curve through the four frames.</summary>
+    private Vector2 Interpolate(float t)
+    {
+        var cubic = 3 * (from - to) + after - before;
+        var square = 2 * before - 5 * from + 4 * to - after;
+        return from + 0.5f * t * (to - before + t * (square + t * cubic));
+    }
+}

@@ -15,10 +15,11 @@ internal sealed class Playhead
     private Vector2 before, from, to, after;
     private double fraction = 3;
     private int framesPastEnd;
-    private float fade = 1;
+    private float fade;
 
-    public Playhead(SoundClip clip)
+    public Playhead(SoundClip clip, bool fadeIn = false)
     {
+        fade = fadeIn ? 0 : 1;
         this.clip = clip;
         reader = new SoundCodec.Reader(clip.Data);
     }

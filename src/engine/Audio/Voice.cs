@@ -58,7 +58,9 @@ public sealed class Voice
         lock (gate)
         {
             EndCurrent();
-            current = Clip is null ? null : new Playhead(Clip);
+
+            // A loop begins in the middle of its own echo.
+            current = Clip is null ? null : new Playhead(Clip, fadeIn: Loop);
             overlays.ForEach(overlay => overlay.IsHeld = false);
         }
         if (Clip is not null)

@@ -1,0 +1,3 @@
+namespace Tarnhold.Engine;
+
+public sealed record BundleManifest(IReadOnlyList<string> BundleNames);

@@ -1,0 +1,116 @@
+using System.Buffers.Binary;
+
+namespace Tarnhold.Engine;
+
+/// <summary>Checked access to the assets of a bundle's bytes, from any thread.</summary>
+public sealed class BundleReader : IDisposable
+{
+    private readonly Stream _stream;
+    private readonly string _source;
+    private readonly Dictionary<(string Name, AssetKind Kind), Entry> _entries = [];
+
+    /// <param name="stream">The bundle; the reader owns it.</param>
+    /// <param name="source">What to call the bundle in messages.</param>
+    /// <exception cref="BundleException">The stream does not hold a whole bundle.</exception>
+    public BundleReader(Stream stream, string source)
+    {
+        _stream = stream;
+        _source = source;
+        try
+        {
+            ReadIndex();
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    public IEnumerable<(string Name, AssetKind Kind)> Assets => _entries.Keys;
+
+    /// <exception cref="BundleException">The file is missing, unreadable or not a whole bundle.</exception>
+    public static BundleReader Open(string path)
+    {
+        try
+        {
+            const FileShare replaceable = FileShare.Read | FileShare.Delete;
+            return new BundleReader(File.Open(path, FileMode.Open, FileAccess.Read, replaceable), path);
+        }
+        catch (Exception exception) when (exception is not BundleException && AtomicFile.IsFileError(exception))
+        {
+            string problem = File.Exists(path) ? "cannot be read" : "is missing";
+            throw new BundleException($"The bundle {path} {problem}.");
+        }
+    }
+
+    public bool Contains(string name, AssetKind kind) => _entries.ContainsKey((name, kind));
+
+    /// <exception cref="BundleException">The asset's bytes are damaged.</exception>
+    public byte[] Read(string name, AssetKind kind) => Read(_entries[(name, kind)]);
+
+    /// <summary>The first bytes of an asset, unchecked.</summary>
+    public byte[] Peek(string name, AssetKind kind, int length) => ReadAt(_entries[(name, kind)].Offset, length);
+
+    /// <summary>Checks every asset, which opening does not.</summary>
+    /// <exception cref="BundleException">One is damaged.</exception>
+    public void Verify()
+    {
+        foreach (Entry entry in _entries.Values)
+            Read(entry);
+    }
+
+    public void Dispose()
+    {
+        lock (_stream)
+            _stream.Dispose();
+    }
+
+    private void ReadIndex()
+    {
+        byte[] header = ReadAt(0, BundleFormat.HeaderLength);
+        if (!header.AsSpan().StartsWith(BundleFormat.Magic))
+            throw Damaged();
+
+        var indexEntry = new Entry(
+            BundleFormat.HeaderLength,
+            BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(8)),
+            BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(12)));
+        using var index = new BinaryReader(new MemoryStream(Read(indexEntry)));
+        long offset = indexEntry.Offset + indexEntry.Length;
+        for (int left = index.ReadInt32(); left > 0; left--)
+        {
+            (string, AssetKind) key = (index.ReadString(), (AssetKind)index.ReadByte());
+            var entry = new Entry(offset, index.ReadInt32(), index.ReadUInt32());
+            _entries[key] = entry;
+            offset += entry.Length;
+        }
+
+        if (offset != _stream.Length)
+            throw Damaged();
+    }
+
+    private byte[] Read(Entry entry)
+    {
+        byte[] bytes = ReadAt(entry.Offset, entry.Length);
+        return BundleFormat.Checksum(bytes) == entry.Checksum ? bytes : throw Damaged();
+    }
+
+    private byte[] ReadAt(long offset, int length)
+    {
+        lock (_stream)
+        {
+            if (length < 0 || offset + length > _stream.Length)
+                throw Damaged();
+
+            byte[] bytes = GC.AllocateUninitializedArray<byte>(length);
+            _stream.Position = offset;
+            _stream.ReadExactly(bytes);
+            return bytes;
+        }
+    }
+
+    private BundleException Damaged() => new($"The bundle {_source} is damaged.");
+
+    private readonly record struct Entry(long Offset, int Length, uint Checksum);
+}

@@ -1,0 +1,3 @@
+namespace Tarnhold.Engine;
+
+public sealed record TextAsset(string Name, string Text);

@@ -1,0 +1,10 @@
+namespace Tarnhold.Engine;
+
+public enum LogKind
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}

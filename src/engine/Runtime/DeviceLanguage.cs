@@ -1,0 +1,11 @@
+namespace Tarnhold.Engine;
+
+public enum DeviceLanguage
+{
+    English,
+    Chinese,
+    ChineseSimplified,
+    ChineseTraditional,
+    Japanese,
+    Other,
+}

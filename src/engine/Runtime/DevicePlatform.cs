@@ -1,0 +1,11 @@
+namespace Tarnhold.Engine;
+
+public enum DevicePlatform
+{
+    Android,
+    IOS,
+    Windows,
+    MacOS,
+    Web,
+    Other,
+}

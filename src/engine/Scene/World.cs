@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tarnhold.Engine;
+
+/// <summary>The scene tree of one run, and the per-frame calls to its components.</summary>
+internal sealed class World
+{
+    private static readonly ConcurrentDictionary<Type, bool> s_wantsFrames = new();
+
+    private readonly Queue<Component> _unstarted = [];
+    private readonly List<Component> _framed = [];
+    private readonly Queue<SceneObject> _doomed = [];
+    private readonly Queue<Action> _deferred = [];
+
+    public List<Node> Roots { get; } = [];
+
+    /// <summary>The live canvases, from back to front.</summary>
+    public List<Canvas> Canvases { get; } = [];
+
+    public void Enlist(Component component)
+    {
+        _unstarted.Enqueue(component);
+        if (s_wantsFrames.GetOrAdd(component.GetType(), WantsFrames) && !_framed.Contains(component))
+            _framed.Add(component);
+    }
+
+    public void Doom(SceneObject sceneObject) => _doomed.Enqueue(sceneObject);
+
+    public void RunNextFrame(Action action) => _deferred.Enqueue(action);
+
+    public void RunDeferred()
+    {
+        for (int due = _deferred.Count; due > 0; due--)
+            Faults.Guard(_deferred.Dequeue(), null);
+    }
+
+    public void StartNewComponents()
+    {
+        while (_unstarted.TryDequeue(out Component? component))
+            component.Start();
+    }
+
+    public void RunFrame()
+    {
+        _framed.RemoveAll(static component => !component.IsLive);
+        for (int i = 0; i < _framed.Count; i++)
+            _framed[i].Frame();
+    }
+
+    public void RunLateFrame()
+    {
+        for (int i = 0; i < _framed.Count; i++)
+            _framed[i].LateFrame();
+    }
+
+    public void DestroyDoomed()
+    {
+        while (_doomed.TryDequeue(out SceneObject? sceneObject))
+            sceneObject.DestroyNow();
+    }
+
+    /// <summary>Newest first, since later objects rely on the services that were there before them.</summary>
+    public void DestroyAll()
+    {
+        foreach (Node root in Enumerable.Reverse(Roots).ToArray())
+            root.SceneObject.DestroyNow();
+    }
+
+    private static bool WantsFrames(Type type) => Overrides(type, "OnFrame") || Overrides(type, "OnLateFrame");
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+}

@@ -15,6 +15,8 @@ public static class PackedResources
         where T : class =>
         s_replaced.Value.TryGetValue(path, out TextAsset? text) ? text as T : s_bundle.Value.Load<T>(path);
 
+    public static string? LoadText(string path) => Load<TextAsset>(path)?.Text;
+
     /// <summary>For this run, gives a text resource other content or, with null, takes it away.</summary>
     public static void Replace(string path, string? text) =>
         s_replaced.Value[path] = text is null ? null : new TextAsset(path, text);

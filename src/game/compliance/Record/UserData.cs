@@ -1,0 +1,81 @@
+using System.Security.Cryptography;
+
+namespace Tarnhold.Game;
+
+/// <summary>The player's identity and play time. The fields' names and order are the file's format.</summary>
+public sealed class UserData
+{
+    private static readonly PerRun<UserData?> userData = new();
+
+    public string? tkId;
+    public string? idName;
+    public string? idNumber;
+    public string? authID;
+
+    /// <summary>In seconds.</summary>
+    public int gameTotalTime;
+
+    public static string FilePath => Path.Combine(App.DataFolder, "vantrel", "vantrel.data");
+
+    /// <summary>The shared record. A missing or unreadable file gives an empty one.</summary>
+    public static UserData GetData(bool reload)
+    {
+        if (reload || userData.Value == null)
+            userData.Value = ParseData() ?? new UserData();
+        return userData.Value;
+    }
+
+    /// <summary>Reads the file, plain or in the older enciphered form, and leaves the shared record alone.</summary>
+    public static UserData? ParseData()
+    {
+        var text = FileUtil.ReadFileByPath(FilePath);
+        if (text.Length == 0)
+            return null;
+
+        try
+        {
+            var json = text[0] == '{' ? text : AesDecrypt_ECB(text, KeySetting.Setting.recordKey);
+            return JsonUtil.FromJson<UserData>(json);
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    public static string? AesEncrypt_ECB(string? text, string key) =>
+        string.IsNullOrEmpty(text) ? null : AesText.Encrypt(text, key, CipherMode.ECB);
+
+    public static string? AesDecrypt_ECB(string? base64, string key) =>
+        string.IsNullOrEmpty(base64) ? null : AesText.Decrypt(base64, key, CipherMode.ECB);
+
+    public void SetTkId(string? value)
+    {
+        tkId = value;
+        Save();
+    }
+
+    public void SetIDName(string? value)
+    {
+        idName = value;
+        Save();
+    }
+
+    public void SetIDNumber(string? value)
+    {
+        idNumber = value;
+        Save();
+    }
+
+    public void AddTotalTime(int seconds)
+    {
+        if (seconds <= 0)
+            return;
+
+        gameTotalTime += seconds;
+        Save();
+    }
+
+    /// <summary>The record holds a real name and an identity number, so only its owner may read the file.</summary>
+    public void Save() => FileUtil.WritePrivateFile(FilePath, JsonUtil.ToJson(this));
+}

@@ -1,0 +1,7 @@
+namespace Tarnhold.Game.Vantrel.SDK;
+
+public enum NotificationName
+{
+    RefreshGlod = 0,
+    RefreshLanguage = 1,
+}

@@ -1,0 +1,33 @@
+namespace Tarnhold.Game.V_SDK;
+
+/// <summary>Asks the region's HTTP time services one at a time, round and round, until the clock is trusted.</summary>
+public static class HttpTimeClient
+{
+    public static void GetHttpTimeAsync()
+    {
+        var services = Tools.IsChinese() ? HttpTimeService.Chinese : HttpTimeService.Overseas;
+        var sortUrls = services.Where(service => service.Url != null).ToArray();
+        if (sortUrls.Length > 0)
+            RequestHttpTime(sortUrls, 0);
+    }
+
+    private static void RequestHttpTime(HttpTimeService[] sortUrls, int index)
+    {
+        if (GetServerTime.IsGetServerTime)
+            return;
+
+        if (index == sortUrls.Length)
+        {
+            DelayCallAction.Instance.DelayStart(ServerTimeUtil.SecondsBetweenRounds, GetHttpTimeAsync);
+            return;
+        }
+
+        var service = sortUrls[index];
+        HttpClient.Get(service.Url!, reply =>
+        {
+            if (reply.isOk && service.Parse(reply.text) is > 0 and var stamp)
+                ServerTimeUtil.AddTime(reply.url, stamp);
+            RequestHttpTime(sortUrls, index + 1);
+        });
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tarnhold.Game.V_SDK;
+
+/// <summary>Packs and unpacks zip archives. Nothing is thrown: each job tells its own callback, on the main thread.</summary>
+public static class ZipHelper
+{
+    /// <summary>Unpacks on a worker. With a filter, only entries whose names contain it.</summary>
+    public static void AsyncUnZip(
+        string zipPath, string targetDir, Action<bool, string>? callBack, string filterFileName = "") => Start(() =>
+    {
+        Logs("==开始异步解压!");
+        var failure = TryUnpack(zipPath, targetDir, filterFileName);
+        Loom.QueueOnMainThread(_ => callBack?.Invoke(failure == null, failure ?? ""));
+    });
+
+    /// <summary>Unpacks, and calls back, before it returns.</summary>
+    public static void UnZip(string zipPath, string targetDir, Action<bool, string>? callBack)
+    {
+        Logs("==开始主线程解压!");
+        var failure = TryUnpack(zipPath, targetDir, "");
+        callBack?.Invoke(failure == null, failure ?? "");
+    }
+
+    /// <summary>Packs on a worker. Without a path, the archive is put beside the folder, under its name.</summary>
+    public static void AsyncZip(string? dirPath, string? zipFilePath, Action<bool>? callBack) => Start(() =>
+    {
+        Logs("==开始异步压缩!");
+        var failure = TryPack(dirPath, zipFilePath);
+        if (failure != null)
+            Logs(failure);
+        Loom.QueueOnMainThread(_ => callBack?.Invoke(failure == null));
+    });
+
+    private static void Logs(string message) => Log.w(nameof(ZipHelper), message);
+
+    // The pool's job only hands the work on, so that a long archive keeps no place in the pool.
+    private static void Start(Action work) => Loom.RunAsync(() => Task.Run(work));
+
+    private static string? TryUnpack(string zipPath, string targetDir, string filter)
+    {
+        try
+        {
+            ZipUnpacker.Unpack(zipPath, targetDir, filter);
+            return null;
+        }
+        catch (Exception error)
+        {
+            Log.e("==解压错误:" + error.Message);
+            return error.Message;
+        }
+    }
+
+    private static string? TryPack(string? folder, string? zipPath)
+    {
+        if (folder.IsNull())
+            return "==要压缩的文件夹不能为空！";
+        if (!Directory.Exists(folder))
+            return "==要压缩的文件夹不存在！";
+
+        try
+        {
+            ZipPacker.Pack(folder, zipPath.IsNull() ? Path.TrimEndingDirectorySeparator(folder) + ".zip" : zipPath);
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error.Message;
+        }
+    }
+}

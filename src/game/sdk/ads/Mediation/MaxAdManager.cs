@@ -1,0 +1,89 @@
+namespace Tarnhold.Game;
+
+/// <summary>The hub between adapter and controllers. It holds the callbacks of the current show, each used once.</summary>
+public sealed class MaxAdManager
+{
+    private static readonly PerRun<MaxAdManager> Shared = new(() => new MaxAdManager());
+    private static readonly PerRun<Action?> RewardCloseHook = new();
+    private static readonly PerRun<Action?> AdCloseHook = new();
+
+    private Action<bool>? OnAdRewarded;
+    private Action? OnAdInterstitialClose;
+
+    public static MaxAdManager Instance
+    {
+        get => Shared.Value;
+        set => Shared.Value = value;
+    }
+
+    /// <summary>Runs when a rewarded ad is dismissed.</summary>
+    public static Action? OnRewardClose
+    {
+        get => RewardCloseHook.Value;
+        set => RewardCloseHook.Value = value;
+    }
+
+    /// <summary>Runs when any ad is dismissed.</summary>
+    public static Action? OnAdClose
+    {
+        get => AdCloseHook.Value;
+        set => AdCloseHook.Value = value;
+    }
+
+    private static InterstitialAdsController? Interstitial => AppLovinBridge.instance.interstitialAdsController;
+
+    private static RewardedAdsController? Rewarded => AppLovinBridge.instance.rewardedAdsController;
+
+    public void Create() => AppLovinBridge.instance.Init(() =>
+    {
+        Interstitial?.AddOnADDismissedEvent(OnInterADDismissedEvent);
+        Rewarded?.AddOnADDismissedEvent(OnRewardADDismissedEvent);
+        Rewarded?.AddOnAdReceivedRewardEvent(OnAdReceivedRewardEvent);
+    });
+
+    public bool IsInterAdOk(ADTYPE adtype) => Interstitial?.CheckAdIsReady() ?? false;
+
+    public void ShowInterstitialAd(ADTYPE adtype) => ShowInterstitialAd(null, adtype);
+
+    public void ShowInterstitialAd(Action? closeCallBack, ADTYPE adtype)
+    {
+        OnAdInterstitialClose = closeCallBack;
+        Interstitial?.ShowInterstitial();
+    }
+
+    public bool IsRewardAdOk(ADTYPE adtype) => Rewarded?.CheckAdIsReady() ?? false;
+
+    public void ShowRewardAd(Action<bool>? action, ADTYPE adtype)
+    {
+        OnAdRewarded = action;
+        Rewarded?.ShowRewarded();
+    }
+
+    public void AdClose()
+    {
+        EngineLog.Info("AdClose" + OnAdClose);
+        OnAdClose?.Invoke();
+    }
+
+    private void OnInterADDismissedEvent(string adUnitId)
+    {
+        EngineLog.Info("==OnInterADDismissedEvent");
+        OnAdInterstitialClose?.Invoke();
+        OnAdInterstitialClose = null;
+        AdClose();
+    }
+
+    private void OnRewardADDismissedEvent(string adUnitId)
+    {
+        EngineLog.Info("==OnRewardADDismissedEvent");
+        OnRewardClose?.Invoke();
+        AdClose();
+    }
+
+    private void OnAdReceivedRewardEvent(string adUnitId, AdPrize reward)
+    {
+        EngineLog.Info("==OnAdReceivedRewardEvent");
+        OnAdRewarded?.Invoke(true);
+        OnAdRewarded = null;
+    }
+}

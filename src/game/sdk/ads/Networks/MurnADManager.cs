@@ -1,0 +1,15 @@
+namespace Tarnhold.Game;
+
+public sealed class MurnADManager : InertAdapter
+{
+    public static MurnADAsset? GetMurnADConfig()
+    {
+        var asset = GetConfig<MurnADAsset>("MurnADAsset", out var json);
+        EngineLog.Info("==:" + json);
+        return asset;
+    }
+
+    public static void LoadRecommendAd() { }
+
+    public void ReLoadReward() { }
+}

@@ -1,0 +1,91 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Tarnhold.Pipeline;
+
+/// <summary>Reads one YAML file into <see cref="YamlValue"/>s.</summary>
+internal sealed class YamlReader
+{
+    private readonly string file;
+    private readonly Report report;
+    private readonly Parser parser;
+    private readonly Dictionary<AnchorName, YamlValue> anchors = [];
+
+    private YamlReader(string file, Report report)
+    {
+        this.file = file;
+        this.report = report;
+        parser = new Parser(new StringReader(NameRange.Disguise(File.ReadAllText(file))));
+    }
+
+    private SourceLine Here => new(file, (int)(parser.Current?.Start.Line ?? 1));
+
+    /// <summary>A file that cannot be parsed is reported, and reads as empty.</summary>
+    public static YamlValue Read(string file, Report report)
+    {
+        var reader = new YamlReader(file, report);
+        try
+        {
+            reader.parser.Consume<StreamStart>();
+            if (reader.parser.TryConsume<DocumentStart>(out _))
+                return reader.ReadValue();
+        }
+        catch (YamlException error)
+        {
+            report.Error(new(file, (int)error.Start.Line), $"Not valid YAML: {error.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner's way of running into the end of a bracket that was never closed.
+            report.Error(reader.Here, "Not valid YAML: a bracket or quote is not closed.");
+        }
+        return new YamlScalar(new(file), "");
+    }
+
+    private YamlValue ReadValue()
+    {
+        if (parser.TryConsume<AnchorAlias>(out var alias))
+        {
+            return anchors.GetValueOrDefault(alias.Value)
+                ?? throw new YamlException(alias.Start, alias.End, $"there is no anchor '{alias.Value}'.");
+        }
+
+        var start = parser.Consume<NodeEvent>();
+        var at = new SourceLine(file, (int)start.Start.Line);
+        YamlValue value = start switch
+        {
+            Scalar scalar => new YamlScalar(at, NameRange.Reveal(scalar.Value), scalar.Style != ScalarStyle.Plain),
+            SequenceStart => ReadList(at),
+            _ => ReadMap(at),
+        };
+        if (!start.Anchor.IsEmpty)
+            anchors[start.Anchor] = value;
+        return value;
+    }
+
+    private YamlList ReadList(SourceLine at)
+    {
+        var items = new List<YamlValue>();
+        while (!parser.TryConsume<SequenceEnd>(out _))
+            items.Add(ReadValue());
+        return new YamlList(at, items);
+    }
+
+    private YamlMap ReadMap(SourceLine at)
+    {
+        var entries = new List<(YamlScalar, YamlValue)>();
+        var seen = new HashSet<string>();
+        while (!parser.TryConsume<MappingEnd>(out _))
+        {
+            var key = ReadValue();
+            var value = ReadValue();
+            if (key is not YamlScalar name)
+                report.Error(key.At, "A key must be a single value.");
+            else if (!seen.Add(name.Text))
+                report.Error(key.At, $"Duplicate key '{name.Text}'.");
+            else
+                entries.Add((name, value.IsNothing ? value with { At = key.At } : value));
+        }
+        return new YamlMap(at, entries);
+    }
+}

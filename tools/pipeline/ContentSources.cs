@@ -8,7 +8,7 @@ internal sealed class ContentSources
     /// <summary>Folders whose files are not templates or tables, whatever they are called.</summary>
     private static readonly string[] OtherFolders = ["sounds/", "settings/", "pages/"];
 
-    private readonly ConcurrentDictionary<string, YamlValue> files = [];
+    private readonly ConcurrentDictionary<string, YamlValue> _files = [];
 
     public ContentSources(BuildOptions options, Report report)
     {
@@ -65,5 +65,5 @@ internal sealed class ContentSources
         return templates;
     }
 
-    private YamlValue ReadFile(string path) => files.GetOrAdd(path, _ => YamlReader.Read(path, Report));
+    private YamlValue ReadFile(string path) => _files.GetOrAdd(path, _ => YamlReader.Read(path, Report));
 }

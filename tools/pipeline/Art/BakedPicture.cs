@@ -5,12 +5,12 @@ internal sealed class BakedPicture
 {
     private const int HeaderLength = 4 * sizeof(float) + sizeof(bool);
 
-    private readonly string path;
+    private readonly string _path;
 
     public BakedPicture(string key, string path)
     {
         Key = key;
-        this.path = path;
+        _path = path;
         using var reader = new BinaryReader(File.OpenRead(path));
         Box = new Box(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
         IsOpaque = reader.ReadBoolean();
@@ -34,5 +34,5 @@ internal sealed class BakedPicture
         return stream.ToArray();
     }
 
-    public byte[] ReadImage() => File.ReadAllBytes(path)[HeaderLength..];
+    public byte[] ReadImage() => File.ReadAllBytes(_path)[HeaderLength..];
 }

@@ -9,15 +9,15 @@ internal sealed class Drawing : IDisposable
     private const int LongestSide = 8192;
     private static readonly SKRect Everywhere = new(-20_000, -20_000, 20_000, 20_000);
 
-    private readonly SKSvg svg = new();
-    private readonly SourceLine at;
+    private readonly SKSvg _svg = new();
+    private readonly SourceLine _at;
 
     public Drawing(string document, SourceLine at)
     {
-        this.at = at;
+        _at = at;
         try
         {
-            svg.FromSvg(document);
+            _svg.FromSvg(document);
         }
         catch (Exception error) when (error is not (DllNotFoundException or TypeInitializationException))
         {
@@ -30,7 +30,7 @@ internal sealed class Drawing : IDisposable
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(Everywhere, useRTree: true);
-        svg.Picture?.Playback(canvas);
+        _svg.Picture?.Playback(canvas);
         using var recording = recorder.EndRecording();
         return recording.CullRect;
     }
@@ -39,13 +39,13 @@ internal sealed class Drawing : IDisposable
     public Raster Paint(Box box, float scale)
     {
         if (Math.Max(box.Width, box.Height) * scale > LongestSide)
-            throw new ContentException(at, $"The picture is too large ({box}). Give it a data-box or a data-scale.");
+            throw new ContentException(_at, $"The picture is too large ({box}). Give it a data-box or a data-scale.");
 
         var raster = new Raster(box, scale);
         using var canvas = raster.OpenCanvas();
-        svg.Picture?.Playback(canvas);
+        _svg.Picture?.Playback(canvas);
         return raster;
     }
 
-    public void Dispose() => svg.Dispose();
+    public void Dispose() => _svg.Dispose();
 }

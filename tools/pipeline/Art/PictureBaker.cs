@@ -18,7 +18,7 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
     /// <summary>A hint fills much the same frame whatever it shows, so its resolution follows from its crop.</summary>
     private const float HintPixels = 1600;
 
-    private readonly ConcurrentDictionary<string, Glaze> glazes = [];
+    private readonly ConcurrentDictionary<string, Glaze> _glazes = [];
 
     /// <summary>Whether the element has no place in the view.</summary>
     public static bool IsLoose(XElement element) => element.IsWithinClass("loose") || !element.IsInView();
@@ -82,7 +82,7 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
 
     public void Dispose()
     {
-        foreach (var glaze in glazes.Values)
+        foreach (var glaze in _glazes.Values)
             glaze.Dispose();
     }
 
@@ -120,7 +120,7 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
         if (layers.Count == 0)
             return null;
         var document = Excerpt(layers, each => isTaken(each) || (IsApart(each) && !each.HasClass("over")));
-        return glazes.GetOrAdd(document, _ => new Glaze(document, file));
+        return _glazes.GetOrAdd(document, _ => new Glaze(document, file));
     }
 
     private BakedPicture Bake(

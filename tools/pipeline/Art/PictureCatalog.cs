@@ -8,9 +8,9 @@ internal sealed class PictureCatalog(ArtLibrary library, ContentCache cache, Rep
 {
     public const string Backdrop = "backdrop";
 
-    private readonly Dictionary<SvgFile, HashSet<XElement>> cutOuts = [];
-    private readonly ConcurrentDictionary<string, BakedPicture> baked = [];
-    private readonly ConcurrentDictionary<XElement, Box> boxes = [];
+    private readonly Dictionary<SvgFile, HashSet<XElement>> _cutOuts = [];
+    private readonly ConcurrentDictionary<string, BakedPicture> _baked = [];
+    private readonly ConcurrentDictionary<XElement, Box> _boxes = [];
 
     /// <summary>The picture of a name as written: <c>group</c>, <c>file.svg#group</c> or <c>file.svg</c>.</summary>
     public PictureRequest Request(YamlValue name, SvgFile? currentArt, bool cutOut = true)
@@ -42,7 +42,7 @@ internal sealed class PictureCatalog(ArtLibrary library, ContentCache cache, Rep
         return id is null or Backdrop ? file.Root : file.Shape(id, name.At);
     }
 
-    public Box Measure(XElement element) => boxes.GetOrAdd(element, _ =>
+    public Box Measure(XElement element) => _boxes.GetOrAdd(element, _ =>
     {
         var file = SvgFile.Of(element);
         using var baker = new PictureBaker(library, cache, file, new HashSet<XElement>());
@@ -63,15 +63,15 @@ internal sealed class PictureCatalog(ArtLibrary library, ContentCache cache, Rep
         Parallel.ForEach(Partitioner.Create(views, EnumerablePartitionerOptions.NoBuffering), limit, view =>
         {
             using var baker = view.Baker;
-            Parallel.ForEach(view.Requests, limit, each => report.Try(() => baked[each.Name] = each.Bake(baker)));
+            Parallel.ForEach(view.Requests, limit, each => report.Try(() => _baked[each.Name] = each.Bake(baker)));
         });
     }
 
     /// <summary>Null if baking it failed, which has been reported.</summary>
-    public BakedPicture? Baked(PictureRequest request) => baked.GetValueOrDefault(request.Name);
+    public BakedPicture? Baked(PictureRequest request) => _baked.GetValueOrDefault(request.Name);
 
     private HashSet<XElement> CutOutsOf(SvgFile file) =>
-        cutOuts.TryGetValue(file, out var elements) ? elements : cutOuts[file] = [];
+        _cutOuts.TryGetValue(file, out var elements) ? elements : _cutOuts[file] = [];
 
     private (SvgFile File, string? Id) Split(YamlValue name, SvgFile? currentArt) => name.AsText().Split('#', 2) switch
     {

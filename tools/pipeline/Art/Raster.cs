@@ -9,32 +9,32 @@ internal sealed class Raster : IDisposable
     /// <summary>From this size on, an opaque picture is stored as JPEG, which decodes several times faster.</summary>
     private const int LargePixelCount = 200_000;
 
-    private readonly SKBitmap bitmap;
+    private readonly SKBitmap _bitmap;
 
     public Raster(Box box, float scale)
     {
         Box = box;
         var (width, height) = (Pixels(box.Width * scale), Pixels(box.Height * scale));
-        bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        bitmap.Erase(SKColors.Transparent);
+        _bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _bitmap.Erase(SKColors.Transparent);
     }
 
     private Raster(Box box, SKBitmap bitmap)
     {
         Box = box;
-        this.bitmap = bitmap;
+        _bitmap = bitmap;
     }
 
     public Box Box { get; }
 
-    private int Width => bitmap.Width;
+    private int Width => _bitmap.Width;
 
-    private int Height => bitmap.Height;
+    private int Height => _bitmap.Height;
 
     /// <summary>A canvas that takes the view's coordinates.</summary>
     public SKCanvas OpenCanvas()
     {
-        var canvas = new SKCanvas(bitmap);
+        var canvas = new SKCanvas(_bitmap);
         canvas.Scale(Width / Box.Width, Height / Box.Height);
         canvas.Translate(-Box.X, -Box.Y);
         return canvas;
@@ -70,7 +70,7 @@ internal sealed class Raster : IDisposable
             return null;
 
         var part = new SKBitmap();
-        bitmap.ExtractSubset(part, new SKRectI(left, top, right, bottom));
+        _bitmap.ExtractSubset(part, new SKRectI(left, top, right, bottom));
         var (unitX, unitY) = (Box.Width / Width, Box.Height / Height);
         var box = new Box(Box.X + left * unitX, Box.Y + top * unitY, part.Width * unitX, part.Height * unitY);
         return new Raster(box, part);
@@ -78,7 +78,7 @@ internal sealed class Raster : IDisposable
 
     public bool IsOpaque()
     {
-        using var pixels = bitmap.PeekPixels();
+        using var pixels = _bitmap.PeekPixels();
         return pixels.ComputeIsOpaque();
     }
 
@@ -87,7 +87,7 @@ internal sealed class Raster : IDisposable
         if (Width * Height < LargePixelCount || !IsOpaque())
             return EncodePng();
 
-        using var pixels = bitmap.PeekPixels();
+        using var pixels = _bitmap.PeekPixels();
         using var data = pixels.Encode(
             new SKJpegEncoderOptions(90, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore))!;
         return data.ToArray();
@@ -95,15 +95,15 @@ internal sealed class Raster : IDisposable
 
     public byte[] EncodePng()
     {
-        using var pixels = bitmap.PeekPixels();
+        using var pixels = _bitmap.PeekPixels();
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return data.ToArray();
     }
 
-    public void Dispose() => bitmap.Dispose();
+    public void Dispose() => _bitmap.Dispose();
 
     private static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
 
     private ReadOnlySpan<uint> Row(int y) =>
-        MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan().Slice(y * bitmap.RowBytes, Width * sizeof(uint)));
+        MemoryMarshal.Cast<byte, uint>(_bitmap.GetPixelSpan().Slice(y * _bitmap.RowBytes, Width * sizeof(uint)));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 
 namespace Tarnhold.Pipeline;
@@ -11,8 +12,8 @@ internal sealed class SvgExcerpt(ArtLibrary library, SvgFile file)
     private static readonly string[] PaintAttributes =
         ["style", "class", "display", "visibility", "opacity", "fill-opacity", "filter", "mask", "clip-path"];
 
-    private readonly HashSet<XElement> definitions = [];
-    private readonly Queue<XElement> pending = [];
+    private readonly HashSet<XElement> _definitions = [];
+    private readonly Queue<XElement> _pending = [];
 
     /// <summary>The parts inside their ancestors' transforms and styles, less the descendants left out.</summary>
     public string Write(IEnumerable<XElement> parts, Func<XElement, bool> leaveOut)
@@ -40,6 +41,15 @@ internal sealed class SvgExcerpt(ArtLibrary library, SvgFile file)
             element.SetAttributeValue("stroke", "none");
         }
         return Finish(root);
+    }
+
+    /// <summary>The SVG library multiplies a colour matrix's offsets by 255, although Skia takes them in 0 to 1.</summary>
+    private static void RescaleOffsets(XAttribute matrix)
+    {
+        if (SvgSyntax.Numbers(matrix.Value) is not { Length: 20 } numbers)
+            return;
+        var rescaled = numbers.Select((number, index) => index % 5 == 4 ? number / 255 : number);
+        matrix.Value = string.Join(' ', rescaled.Select(number => number.ToString("0.########", CultureInfo.InvariantCulture)));
     }
 
     private XElement InPlace(XElement part, Func<XElement, bool> leaveOut)
@@ -89,8 +99,8 @@ internal sealed class SvgExcerpt(ArtLibrary library, SvgFile file)
 
     private void Need(XElement definition)
     {
-        if (definitions.Add(definition))
-            pending.Enqueue(definition);
+        if (_definitions.Add(definition))
+            _pending.Enqueue(definition);
     }
 
     private string Finish(XElement root)
@@ -99,7 +109,7 @@ internal sealed class SvgExcerpt(ArtLibrary library, SvgFile file)
             Need(style);
 
         var needed = new List<XElement>();
-        while (pending.TryDequeue(out var definition))
+        while (_pending.TryDequeue(out var definition))
         {
             needed.Add(definition);
             foreach (var element in definition.DescendantsAndSelf())
@@ -113,6 +123,8 @@ internal sealed class SvgExcerpt(ArtLibrary library, SvgFile file)
             .Attributes("id").Where(id => neededIds.Contains(id.Value)).Remove();
         defs.Elements().Descendants().Where(each => each.HasClass("zone") || each.HasClass("hint")).Remove();
         root.AddFirst(defs);
+        foreach (var matrix in defs.Descendants(SvgSyntax.Namespace + "feColorMatrix").Attributes("values"))
+            RescaleOffsets(matrix);
 
         root.SetAttributeValue("viewBox", file.View with { X = 0, Y = 0 });
         root.SetAttributeValue("width", file.View.Width);

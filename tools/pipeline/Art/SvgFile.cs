@@ -6,8 +6,8 @@ namespace Tarnhold.Pipeline;
 /// <summary>One view, parsed. The tree is never changed, so pictures can be taken from it on many threads.</summary>
 internal sealed class SvgFile
 {
-    private readonly Dictionary<string, XElement> elements = [];
-    private Box? view;
+    private readonly Dictionary<string, XElement> _elements = [];
+    private Box? _view;
 
     /// <summary>A file that cannot be parsed is reported, and is empty.</summary>
     public SvgFile(string path, string name, Report report)
@@ -25,14 +25,14 @@ internal sealed class SvgFile
         }
 
         Root.AddAnnotation(this);
-        report.Try(() => view = Numbers(Root, "viewBox", 4) is { } numbers ? new Box(numbers) : null);
+        report.Try(() => _view = Numbers(Root, "viewBox", 4) is { } numbers ? new Box(numbers) : null);
 
         foreach (var element in Root.Descendants())
         {
             if (element.Name.LocalName is "text" or "image")
                 report.Error(At(element), $"No <{element.Name.LocalName}>: words are labels, digits are paths.");
-            if (element.Id() is { } id && !elements.TryAdd(id, element))
-                report.Error(At(element), $"Duplicate id '{id}', first used on line {At(elements[id]).Line}.");
+            if (element.Id() is { } id && !_elements.TryAdd(id, element))
+                report.Error(At(element), $"Duplicate id '{id}', first used on line {At(_elements[id]).Line}.");
         }
         Styles = [.. Root.Descendants(SvgSyntax.Namespace + "style")];
         OverLayers = [.. Root.Descendants().Where(IsOverLayer)];
@@ -53,19 +53,19 @@ internal sealed class SvgFile
     public XElement Root { get; }
 
     /// <summary>A file that only holds definitions needs none.</summary>
-    public Box View => view ?? throw new ContentException(At(Root), "The picture has no viewBox.");
+    public Box View => _view ?? throw new ContentException(At(Root), "The picture has no viewBox.");
 
     public IReadOnlyList<XElement> Styles { get; }
 
     public IReadOnlyList<XElement> OverLayers { get; }
 
-    public IEnumerable<string> Ids => elements.Keys;
+    public IEnumerable<string> Ids => _elements.Keys;
 
     public static SvgFile Of(XElement element) => element.AncestorsAndSelf().Last().Annotation<SvgFile>()!;
 
     public SourceLine At(XElement element) => new(Path, Math.Max(1, ((IXmlLineInfo)element).LineNumber));
 
-    public XElement? Find(string id) => elements.GetValueOrDefault(id);
+    public XElement? Find(string id) => _elements.GetValueOrDefault(id);
 
     /// <summary>The element that a template or table names.</summary>
     public XElement Shape(string id, SourceLine at)
@@ -73,7 +73,7 @@ internal sealed class SvgFile
         if (Find(id) is { } element && IsPaintable(element))
             return element;
 
-        var known = elements.Where(each => IsPaintable(each.Value)).Select(each => each.Key);
+        var known = _elements.Where(each => IsPaintable(each.Value)).Select(each => each.Key);
         throw new ContentException(at, $"Unknown picture '{id}' in {Name}.{Spelling.Suggest(id, known)}");
 
         static bool IsPaintable(XElement element) => element.IsShape() || element.Name.LocalName == "symbol";

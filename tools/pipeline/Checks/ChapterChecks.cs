@@ -12,21 +12,21 @@ internal sealed class ChapterChecks(ContentSources sources, string scriptFolder)
 {
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private readonly Report report = sources.Report;
-    private readonly ContentTables tables = sources.Tables;
-    private readonly bool isComplete = sources.Code.Rooms.Count > 0 && sources.Code.Rooms.All(sources.Templates.Has);
+    private readonly Report _report = sources.Report;
+    private readonly ContentTables _tables = sources.Tables;
+    private readonly bool _isComplete = sources.Code.Rooms.Count > 0 && sources.Code.Rooms.All(sources.Templates.Has);
 
-    private readonly Lazy<List<(string Path, string Text)>> scripts = new(() =>
+    private readonly Lazy<List<(string Path, string Text)>> _scripts = new(() =>
         [.. ContentFolder.FilesIn(scriptFolder, "*.cs").Select(path => (path, File.ReadAllText(path)))]);
 
     public void Run(IReadOnlyCollection<string> sounds)
     {
         CheckPopUpNames();
         CheckItems();
-        CheckConstants("Texts", "text", tables.Texts.Ids);
-        CheckConstants("Chats", "chat", tables.Chats.Ids);
-        CheckConstants("Items", "item", tables.Items.Ids);
-        CheckConstants("TextID", "text", tables.Texts.Ids);
+        CheckConstants("Texts", "text", _tables.Texts.Ids);
+        CheckConstants("Chats", "chat", _tables.Chats.Ids);
+        CheckConstants("Items", "item", _tables.Items.Ids);
+        CheckConstants("TextID", "text", _tables.Texts.Ids);
         foreach (var sound in Fields("SoundName").Where(field => field.Name != "nullbgm"))
             Expect(sound, "sound", sound.Name, sounds);
         CheckFlags();
@@ -35,7 +35,7 @@ internal sealed class ChapterChecks(ContentSources sources, string scriptFolder)
     /// <summary>The game keeps its pop-ups in one table, by the names of their objects.</summary>
     private void CheckPopUpNames()
     {
-        var names = new Table<PlannedNode>("pop-up name", report);
+        var names = new Table<PlannedNode>("pop-up name", _report);
         foreach (var node in sources.Templates.Rows.SelectMany(template => template.Row.Nodes))
         {
             if (node.Components.Exists(component => sources.Code.IsPopUp(component.Type)))
@@ -45,12 +45,12 @@ internal sealed class ChapterChecks(ContentSources sources, string scriptFolder)
 
     private void CheckItems()
     {
-        foreach (var (name, item, at) in tables.Items.Rows)
+        foreach (var (name, item, at) in _tables.Items.Rows)
         {
             sources.Flags.Write("Combine_" + name, at);
             sources.Flags.Write("openBagPop" + name, at);
             if (item.OpensPopUp && !sources.Templates.Has(name))
-                report.Add(at, $"'{name}' opens a pop-up, but there is no template of that name.", isComplete);
+                _report.Add(at, $"'{name}' opens a pop-up, but there is no template of that name.", _isComplete);
         }
     }
 
@@ -64,7 +64,7 @@ internal sealed class ChapterChecks(ContentSources sources, string scriptFolder)
     private void Expect(FieldInfo field, string what, string id, IReadOnlyCollection<string> known)
     {
         if (!known.Contains(id))
-            report.Add(Locate(field), $"{field.DeclaringType!.Name}.{field.Name}: {Spelling.Unknown(what, id, known)}", isComplete);
+            _report.Add(Locate(field), $"{field.DeclaringType!.Name}.{field.Name}: {Spelling.Unknown(what, id, known)}", _isComplete);
     }
 
     private void CheckFlags()
@@ -82,7 +82,7 @@ internal sealed class ChapterChecks(ContentSources sources, string scriptFolder)
         // Going to a room leaves this mark.
         for (var room = 0; room < sources.Code.Rooms.Count; room++)
             sources.Flags.Write($"Mission{room}over", new SourceLine(scriptFolder));
-        sources.Flags.Check(report, isComplete);
+        sources.Flags.Check(_report, _isComplete);
     }
 
     private FieldInfo[] Fields(string typeName) => sources.Code.Find(typeName)?.GetFields(AnyStatic) ?? [];
@@ -91,7 +91,7 @@ internal sealed class ChapterChecks(ContentSources sources, string scriptFolder)
     private SourceLine Locate(FieldInfo field)
     {
         var owner = $"{(field.DeclaringType!.IsEnum ? "enum" : "class")} {field.DeclaringType.Name}";
-        foreach (var (path, text) in scripts.Value)
+        foreach (var (path, text) in _scripts.Value)
         {
             var start = text.IndexOf(owner, StringComparison.Ordinal);
             if (start >= 0 && Regex.Match(text[start..], $@"\b{field.Name}\s*[=,]") is { Success: true } declaration)

@@ -6,16 +6,16 @@ namespace Tarnhold.Pipeline;
 /// <summary>What a bundle will hold. Assets in the cache are read only if the bundle has to be written.</summary>
 internal sealed class BundlePlan
 {
-    private readonly SortedDictionary<string, (string Name, AssetKind Kind, string Key, Func<byte[]> Read)> assets =
+    private readonly SortedDictionary<string, (string Name, AssetKind Kind, string Key, Func<byte[]> Read)> _assets =
         new(StringComparer.Ordinal);
 
     /// <summary>Changes whenever the bytes may. The engine is part of it, since it owns the format.</summary>
     public string Fingerprint => ContentCache.Hash(
-        assets.Select(asset => asset.Key + asset.Value.Key)
+        _assets.Select(asset => asset.Key + asset.Value.Key)
             .Append(typeof(BundleWriter).Module.ModuleVersionId.ToString()));
 
     public void Add(string name, AssetKind kind, string key, Func<byte[]> read) =>
-        assets[$"{kind}:{name}"] = (name, kind, key, read);
+        _assets[$"{kind}:{name}"] = (name, kind, key, read);
 
     public void Add(string name, AssetKind kind, byte[] bytes) =>
         Add(name, kind, Convert.ToHexString(SHA256.HashData(bytes)), () => bytes);
@@ -36,7 +36,7 @@ internal sealed class BundlePlan
     public byte[] ToBytes()
     {
         var writer = new BundleWriter();
-        foreach (var (name, kind, _, read) in assets.Values)
+        foreach (var (name, kind, _, read) in _assets.Values)
             writer.Add(name, kind, read());
         return writer.ToBytes();
     }

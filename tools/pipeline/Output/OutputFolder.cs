@@ -8,8 +8,8 @@ internal sealed class OutputFolder(string root)
 {
     private const string WholeBuild = "build";
 
-    private readonly string stamps = root + ".stamps";
-    private readonly HashSet<string> written = [];
+    private readonly string _stamps = root + ".stamps";
+    private readonly HashSet<string> _written = [];
 
     /// <summary>Stands for the state of some files without reading them.</summary>
     public static string Describe(IEnumerable<string> paths) => ContentCache.Hash(
@@ -19,8 +19,8 @@ internal sealed class OutputFolder(string root)
     /// <summary>Waits until no other build works on the folder, and keeps them out until disposed.</summary>
     public IDisposable Lock()
     {
-        Directory.CreateDirectory(stamps);
-        var path = Path.Combine(stamps, "lock");
+        Directory.CreateDirectory(_stamps);
+        var path = Path.Combine(_stamps, "lock");
         var deadline = DateTime.UtcNow.AddMinutes(10);
         while (true)
         {
@@ -52,7 +52,7 @@ internal sealed class OutputFolder(string root)
     /// <summary>Deletes what this build did not write, and remembers what it was built from.</summary>
     public void Finish(string inputs)
     {
-        foreach (var stale in ContentFolder.FilesIn(root).Except(written))
+        foreach (var stale in ContentFolder.FilesIn(root).Except(_written))
             File.Delete(stale);
         SetStamp(WholeBuild, inputs + Describe(ContentFolder.FilesIn(root)));
     }
@@ -60,12 +60,12 @@ internal sealed class OutputFolder(string root)
     private string Claim(string name)
     {
         var path = Path.GetFullPath(Path.Combine(root, name));
-        written.Add(path);
+        _written.Add(path);
         return path;
     }
 
     private bool HasStamp(string name, string value) =>
-        Path.Combine(stamps, name) is var path && File.Exists(path) && File.ReadAllText(path) == value;
+        Path.Combine(_stamps, name) is var path && File.Exists(path) && File.ReadAllText(path) == value;
 
-    private void SetStamp(string name, string value) => File.WriteAllText(Path.Combine(stamps, name), value);
+    private void SetStamp(string name, string value) => File.WriteAllText(Path.Combine(_stamps, name), value);
 }

@@ -17,20 +17,26 @@ internal static class SoundLibrary
         var instruments = ContentCache.Hash(content.Files($"sounds/{SoundBaker.InstrumentFolder}")
             .Select(path => content.NameOf(path) + File.ReadAllText(path)));
         var bundle = new BundlePlan();
-        Parallel.ForEach(Recipes(content), recipe =>
+        Parallel.ForEach(Recipes(content), recipe => report.Try(() =>
         {
-            try
-            {
-                var key = ContentCache.Hash(Version, instruments, recipe.Key, File.ReadAllText(recipe.Value));
-                var clip = cache.Get(key, () => SoundBaker.Bake(recipe.Value));
-                lock (bundle)
-                    bundle.Add(recipe.Key, AssetKind.Sound, key, () => File.ReadAllBytes(clip));
-            }
-            catch (RecipeException mistake)
-            {
-                report.Error(new SourceLine(mistake.File, mistake.Line), mistake.Problem);
-            }
-        });
+            var key = ContentCache.Hash(Version, instruments, recipe.Key, File.ReadAllText(recipe.Value));
+            var clip = cache.Get(key, () => BakeClip(recipe.Value, report));
+            lock (bundle)
+                bundle.Add(recipe.Key, AssetKind.Sound, key, () => File.ReadAllBytes(clip));
+        }));
         return bundle;
+    }
+
+    /// <summary>A clip whose recipe has any mistake stays out of the cache, or the next build would not see it.</summary>
+    private static byte[] BakeClip(string path, Report report)
+    {
+        var own = new Report();
+        var clip = SoundBaker.Bake(path, own);
+        if (own.Problems is not [var first, ..])
+            return clip!;
+
+        foreach (var problem in own.Problems)
+            report.Error(problem.At, problem.Message);
+        throw new ContentException(first.At, first.Message);
     }
 }

@@ -6,14 +6,14 @@ namespace Tarnhold.Pipeline;
 /// <summary>What the build learns from the compiled game. Its classes are found by name, and may be missing.</summary>
 internal sealed class GameCode
 {
-    private readonly ILookup<string, Type> types;
-    private readonly Dictionary<Type, string[]> requiredMembers = [];
-    private readonly NullabilityInfoContext nullability = new();
+    private readonly ILookup<string, Type> _types;
+    private readonly Dictionary<Type, string[]> _requiredMembers = [];
+    private readonly NullabilityInfoContext _nullability = new();
 
     public GameCode(Assembly[] assemblies)
     {
         Schema = new TemplateSchema(assemblies);
-        types = assemblies.SelectMany(assembly => assembly.GetTypes())
+        _types = assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsNested)
             .ToLookup(type => type.Name);
         Rooms = Find("MissionName") is { IsEnum: true } rooms ? Enum.GetNames(rooms) : [];
@@ -34,7 +34,7 @@ internal sealed class GameCode
 
     public static bool AnswersPointer(Type type) => type.IsAssignableTo(typeof(IPointerHandler));
 
-    public Type? Find(string name) => types[name].FirstOrDefault();
+    public Type? Find(string name) => _types[name].FirstOrDefault();
 
     public bool IsLock(Type type) => type.IsAssignableTo(Find("LockBase"));
 
@@ -43,20 +43,20 @@ internal sealed class GameCode
     /// <summary>The members that promise not to be null, and are until a template sets them.</summary>
     public IReadOnlyList<string> RequiredMembers(Type type)
     {
-        if (requiredMembers.TryGetValue(type, out var names))
+        if (_requiredMembers.TryGetValue(type, out var names))
             return names;
 
         var fresh = Activator.CreateInstance(type)!;
         var members = TemplateSchema.MembersOf(type).Values;
-        return requiredMembers[type] =
+        return _requiredMembers[type] =
             [.. members.Where(member => IsNeverNull(member) && member.Get(fresh) is null).Select(member => member.Name)];
     }
 
     private bool IsNeverNull(TemplateMember member) => !member.Type.IsValueType && member.Info switch
     {
-        FieldInfo field => nullability.Create(field).ReadState == NullabilityState.NotNull,
+        FieldInfo field => _nullability.Create(field).ReadState == NullabilityState.NotNull,
         PropertyInfo { GetMethod: { } getter } property when getter.IsDefined(typeof(CompilerGeneratedAttribute)) =>
-            nullability.Create(property).ReadState == NullabilityState.NotNull,
+            _nullability.Create(property).ReadState == NullabilityState.NotNull,
         _ => false,
     };
 }

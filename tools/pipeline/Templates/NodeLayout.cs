@@ -9,13 +9,13 @@ internal sealed class NodeLayout(PictureCatalog pictures)
     private static readonly Vector2 FlipY = new(1, -1);
     private static readonly Frame Canvas = new(new Vector2(1136, 640), Vector2.Zero, null, Vector2.Zero);
 
-    private readonly Dictionary<PlannedNode, Frame> frames = [];
+    private readonly Dictionary<PlannedNode, Frame> _frames = [];
 
     /// <summary>Parents first.</summary>
     public void Place(PlannedNode node, TemplateData.NodeData data)
     {
         var source = node.Source;
-        var parent = node.Parent is null ? Canvas : frames.GetValueOrDefault(node.Parent, Canvas);
+        var parent = node.Parent is null ? Canvas : _frames.GetValueOrDefault(node.Parent, Canvas);
         var shown = node.Area ?? node.Picture?.Element;
         var box = node.Area is { } area ? pictures.Measure(area)
             : node.Picture is { } picture ? pictures.Baked(picture)?.Box
@@ -47,7 +47,7 @@ internal sealed class NodeLayout(PictureCatalog pictures)
         var centreInView = node.IsView ? (node.Area is null && drawnAt is not null ? box!.Value : node.Art!.View).Centre
             : drawnAt is not null && !PictureBaker.IsLoose(shown!) ? box!.Value.Centre
             : parent.CentreInView + (pivotPoint - centreToPivot) * FlipY;
-        frames[node] = new Frame(size, centreInView, shown, box?.Centre ?? Vector2.Zero);
+        _frames[node] = new Frame(size, centreInView, shown, box?.Centre ?? Vector2.Zero);
     }
 
     /// <summary>From the parent's centre to where an element was drawn; null if it has no place here.</summary>

@@ -7,20 +7,20 @@ internal sealed class NodePlanner(ContentSources sources)
 {
     private const string NoPicture = "none";
 
-    private readonly Report report = sources.Report;
+    private readonly Report _report = sources.Report;
 
     public void Plan(PlannedNode node)
     {
         node.Art = node.Parent?.Art;
         if (node.Source["art"] is { } art)
-            report.Try(() => node.Art = sources.Art.Open(art.AsText(), art.At));
+            _report.Try(() => node.Art = sources.Art.Open(art.AsText(), art.At));
 
         foreach (var component in node.Source.Components.Values)
-            report.Try(() => node.Components.Add(new PlannedComponent(ClassOf(component.ClassName), component)));
-        report.Try(() => AddShorthands(node));
+            _report.Try(() => node.Components.Add(new PlannedComponent(ClassOf(component.ClassName), component)));
+        _report.Try(() => AddShorthands(node));
 
-        if (report.Try(() => FindInArt(node)))
-            report.Try(() => AddLook(node));
+        if (_report.Try(() => FindInArt(node)))
+            _report.Try(() => AddLook(node));
         else
             Ensure(node, typeof(Image), node.Source.At);
     }

@@ -9,7 +9,7 @@ internal sealed class NodeReader(ContentFolder content, Func<string, YamlValue> 
         "tag", "color", "alpha", "hit", "click", "text", "say", "include", "children",
     ];
 
-    private readonly Stack<string> openFiles = [];
+    private readonly Stack<string> _openFiles = [];
 
     public NodeSource Read(YamlScalar name, string path)
     {
@@ -20,11 +20,11 @@ internal sealed class NodeReader(ContentFolder content, Func<string, YamlValue> 
 
     private void ApplyFile(NodeSource node, string path, string? number)
     {
-        openFiles.Push(path);
+        _openFiles.Push(path);
         node.TopOf.Add(path);
         var file = readFile(path);
         report.Try(() => Apply(node, Numbered(file, number).AsMap(), number));
-        openFiles.Pop();
+        _openFiles.Pop();
     }
 
     /// <summary>Lays a map over what the node has so far.</summary>
@@ -50,7 +50,7 @@ internal sealed class NodeReader(ContentFolder content, Func<string, YamlValue> 
     private void Include(NodeSource node, YamlValue include, string? number)
     {
         var path = content.Resolve(include.AsText(), include.At);
-        if (openFiles.Contains(path))
+        if (_openFiles.Contains(path))
             throw new ContentException(include.At, $"'{include.AsText()}' includes itself.");
         ApplyFile(node, path, number);
     }

@@ -3,13 +3,13 @@ namespace Tarnhold.Pipeline;
 /// <summary>Takes templates from their sources to the data that a bundle stores, baking their pictures on the way.</summary>
 internal sealed class TemplateCompiler(ContentSources sources)
 {
-    private readonly Report report = sources.Report;
+    private readonly Report _report = sources.Report;
 
     /// <param name="otherPictures">Baked in the same go, since they are cut from the same views.</param>
     public Dictionary<TemplatePlan, TemplateData> Compile(
         IReadOnlyList<TemplatePlan> templates, IEnumerable<PictureRequest> otherPictures)
     {
-        var soundTemplates = templates.Where(template => report.Passes(() => Resolve(template))).ToHashSet();
+        var soundTemplates = templates.Where(template => _report.Passes(() => Resolve(template))).ToHashSet();
 
         var nodes = templates.SelectMany(template => template.Nodes);
         sources.Pictures.Bake(templates.SelectMany(template => template.Pictures).Concat(otherPictures));
@@ -17,7 +17,7 @@ internal sealed class TemplateCompiler(ContentSources sources)
 
         var compiled = templates.ToDictionary(template => template, LayOut);
         foreach (var template in soundTemplates)
-            ComponentChecks.Run(template, compiled[template], report);
+            ComponentChecks.Run(template, compiled[template], _report);
         return compiled;
     }
 
@@ -43,8 +43,8 @@ internal sealed class TemplateCompiler(ContentSources sources)
         var source = node.Source;
         var data = new TemplateData.NodeData(source.Name, node.Parent?.Index ?? -1);
         data.Components.AddRange(node.Components.Select(each => new TemplateData.ComponentData(each.Type.Name, each.Values)));
-        report.Try(() => layout.Place(node, data));
-        report.Try(() =>
+        _report.Try(() => layout.Place(node, data));
+        _report.Try(() =>
         {
             data.Active = source["active"]?.AsBool() ?? true;
             data.Tag = source["tag"]?.AsText();

@@ -7,7 +7,7 @@ namespace Tarnhold.Pipeline;
 /// <summary>Compiles the values written on one node, each by the type of the field that takes it.</summary>
 internal sealed class ValueCompiler(ContentSources sources, TemplatePlan template, PlannedNode node)
 {
-    private readonly Report report = sources.Report;
+    private readonly Report _report = sources.Report;
 
     public void CompileComponents()
     {
@@ -50,7 +50,7 @@ internal sealed class ValueCompiler(ContentSources sources, TemplatePlan templat
         var unset = sources.Code.RequiredMembers(type).Where(name => !values.ContainsKey(name)).ToList();
         foreach (var (name, value) in fields)
         {
-            report.Try(() =>
+            _report.Try(() =>
             {
                 var member = members.GetValueOrDefault(name.Text)
                     ?? members.Values.FirstOrDefault(each => IsSameButForFirstCase(each.Name, name.Text))
@@ -66,7 +66,7 @@ internal sealed class ValueCompiler(ContentSources sources, TemplatePlan templat
         }
 
         if (unset.Count > 0)
-            report.Error(at, $"{type.Name} needs {string.Join(", ", unset.Select(name => $"'{name}'"))}.");
+            _report.Error(at, $"{type.Name} needs {string.Join(", ", unset.Select(name => $"'{name}'"))}.");
     }
 
     private static bool IsSameButForFirstCase(string a, string b) =>
@@ -76,7 +76,7 @@ internal sealed class ValueCompiler(ContentSources sources, TemplatePlan templat
     {
         var items = new JsonArray();
         foreach (var item in value.AsList())
-            report.Try(() => items.Add(Compile(item, element, marks)));
+            _report.Try(() => items.Add(Compile(item, element, marks)));
         return items;
     }
 
@@ -85,7 +85,7 @@ internal sealed class ValueCompiler(ContentSources sources, TemplatePlan templat
         var compiler = new CallCompiler(this, template, node);
         var calls = new JsonArray();
         foreach (var call in value.AsList())
-            report.Try(() => calls.Add(compiler.Compile(call)));
+            _report.Try(() => calls.Add(compiler.Compile(call)));
         return calls;
     }
 

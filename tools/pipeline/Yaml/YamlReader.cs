@@ -6,24 +6,24 @@ namespace Tarnhold.Pipeline;
 /// <summary>Reads one YAML file into <see cref="YamlValue"/>s.</summary>
 internal sealed class YamlReader
 {
-    private readonly string file;
-    private readonly Report report;
-    private readonly Parser parser;
-    private readonly Dictionary<AnchorName, YamlValue> anchors = [];
+    private readonly string _file;
+    private readonly Report _report;
+    private readonly Parser _parser;
+    private readonly Dictionary<AnchorName, YamlValue> _anchors = [];
 
     private YamlReader(string file, Report report)
     {
-        this.file = file;
-        this.report = report;
-        parser = new Parser(new StringReader(NameRange.Disguise(File.ReadAllText(file))));
+        _file = file;
+        _report = report;
+        _parser = new Parser(new StringReader(NameRange.Disguise(File.ReadAllText(file))));
     }
 
-    private SourceLine Here => new(file, (int)(parser.Current?.Start.Line ?? 1));
+    private SourceLine Here => new(_file, (int)(_parser.Current?.Start.Line ?? 1));
 
     /// <summary>A file that cannot be parsed is reported, and reads as empty.</summary>
-    public static YamlValue Read(string file, Report report)
+    public static YamlValue Read(string _file, Report _report)
     {
-        var reader = new YamlReader(file, report);
+        var reader = new YamlReader(_file, _report);
         try
         {
             reader.parser.Consume<StreamStart>();
@@ -32,26 +32,26 @@ internal sealed class YamlReader
         }
         catch (YamlException error)
         {
-            report.Error(new(file, (int)error.Start.Line), $"Not valid YAML: {error.Message}");
+            _report.Error(new(_file, (int)error.Start.Line), $"Not valid YAML: {error.Message}");
         }
         catch (InvalidOperationException)
         {
             // The scanner's way of running into the end of a bracket that was never closed.
-            report.Error(reader.Here, "Not valid YAML: a bracket or quote is not closed.");
+            _report.Error(reader.Here, "Not valid YAML: a bracket or quote is not closed.");
         }
-        return new YamlScalar(new(file), "");
+        return new YamlScalar(new(_file), "");
     }
 
     private YamlValue ReadValue()
     {
-        if (parser.TryConsume<AnchorAlias>(out var alias))
+        if (_parser.TryConsume<AnchorAlias>(out var alias))
         {
-            return anchors.GetValueOrDefault(alias.Value)
+            return _anchors.GetValueOrDefault(alias.Value)
                 ?? throw new YamlException(alias.Start, alias.End, $"there is no anchor '{alias.Value}'.");
         }
 
-        var start = parser.Consume<NodeEvent>();
-        var at = new SourceLine(file, (int)start.Start.Line);
+        var start = _parser.Consume<NodeEvent>();
+        var at = new SourceLine(_file, (int)start.Start.Line);
         YamlValue value = start switch
         {
             Scalar scalar => new YamlScalar(at, NameRange.Reveal(scalar.Value), scalar.Style != ScalarStyle.Plain),
@@ -59,14 +59,14 @@ internal sealed class YamlReader
             _ => ReadMap(at),
         };
         if (!start.Anchor.IsEmpty)
-            anchors[start.Anchor] = value;
+            _anchors[start.Anchor] = value;
         return value;
     }
 
     private YamlList ReadList(SourceLine at)
     {
         var items = new List<YamlValue>();
-        while (!parser.TryConsume<SequenceEnd>(out _))
+        while (!_parser.TryConsume<SequenceEnd>(out _))
             items.Add(ReadValue());
         return new YamlList(at, items);
     }
@@ -75,14 +75,14 @@ internal sealed class YamlReader
     {
         var entries = new List<(YamlScalar, YamlValue)>();
         var seen = new HashSet<string>();
-        while (!parser.TryConsume<MappingEnd>(out _))
+        while (!_parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadValue();
             var value = ReadValue();
             if (key is not YamlScalar name)
-                report.Error(key.At, "A key must be a single value.");
+                _report.Error(key.At, "A key must be a single value.");
             else if (!seen.Add(name.Text))
-                report.Error(key.At, $"Duplicate key '{name.Text}'.");
+                _report.Error(key.At, $"Duplicate key '{name.Text}'.");
             else
                 entries.Add((name, value.IsNothing ? value with { At = key.At } : value));
         }

@@ -25,7 +25,7 @@ internal sealed class ArtLibrary
                 if (element.Id() is not { } id || _shared.TryAdd(id, element) || SvgFile.Of(_shared[id]) == file)
                     continue;
                 var first = SvgFile.Of(_shared[id]).At(_shared[id]);
-                report.Error(file.At(element), $"Duplicate _shared definition '{id}', also in {first.Brief}.");
+                report.Error(file.At(element), $"Duplicate shared definition '{id}', also in {first.Brief}.");
             }
         }
     }
@@ -54,7 +54,7 @@ internal sealed class ArtLibrary
                 if (target is null)
                     _report.Error(file.At(element), Spelling.Unknown("definition", id, file.Ids.Concat(_shared.Keys)));
                 else if (element.AncestorsAndSelf().Contains(target))
-                    _report.Error(file.At(element), $"'{id}' refers to itself. Rename it if a _shared one is meant.");
+                    _report.Error(file.At(element), $"'{id}' refers to itself. Rename it if a shared one is meant.");
             }
         }
     }

@@ -44,7 +44,7 @@ internal sealed class Raster : IDisposable
     public void Glaze(Raster over)
     {
         using var canvas = OpenCanvas();
-        using var pixels = over.bitmap.PeekPixels();
+        using var pixels = over._bitmap.PeekPixels();
         using var image = SKImage.FromPixels(pixels);
         using var paint = new SKPaint { BlendMode = SKBlendMode.SrcATop };
         canvas.DrawImage(image, over.Box.ToRect(), new SKSamplingOptions(SKFilterMode.Linear), paint);

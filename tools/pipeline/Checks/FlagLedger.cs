@@ -37,7 +37,7 @@ internal sealed class FlagLedger
         _stems.Any(stem => stem is not "" && flag.StartsWith(stem, StringComparison.Ordinal));
 
     private string NeverWritten(string flag) =>
-        $"Nothing _writes the flag '{flag}'.{Spelling.Suggest(flag, _writes.Keys)}";
+        $"Nothing writes the flag '{flag}'.{Spelling.Suggest(flag, _writes.Keys)}";
 
     private string OnlyByCase(string flag, string written) =>
         $"The flag '{flag}' differs only by letter case from '{written}' in {_writes[written].Brief}.";

@@ -8,6 +8,8 @@ internal sealed class ComponentSource(YamlScalar className)
     /// <summary>By name with a small first letter, since that letter's case is free.</summary>
     public OrderedDictionary<string, (YamlScalar Name, YamlValue Value)> Fields { get; } = [];
 
+    public bool Has(string field) => Fields.ContainsKey(Normalise(field));
+
     public void Set(YamlScalar name, YamlValue value) => Fields[Normalise(name.Text)] = (name, value);
 
     public void SetIfUnset(YamlScalar name, YamlValue value) => Fields.TryAdd(Normalise(name.Text), (name, value));

@@ -51,7 +51,7 @@ internal sealed class NodePlanner(ContentSources sources)
     private void AddShorthands(PlannedNode node)
     {
         if (node.Source["click"] is { } calls)
-            Fill(Ensure(node, typeof(Button), calls.At), member => member.Name == nameof(Button.Clicked), calls);
+            Fill(Ensure(node, typeof(Button), calls.At), member => member.Name == nameof(Button.OnClick), calls);
         if (node.Source["say"] is { } saying)
             Fill(Ensure(node, ClassOf(new(saying.At, "ComponentFloatingText")), saying.At), IsTextId, saying);
         if (node.Source["text"] is { } text)
@@ -109,39 +109,46 @@ internal sealed class NodePlanner(ContentSources sources)
             sources.Pictures.Request(node.Art!, node.Source.Name, node.Source.At);
     }
 
-    /// <summary>Gives the node its image, if it needs one, and applies the keys that an image and a label share.</summary>
+    /// <summary>Gives the node its image, if it needs one, and applies the keys that images and labels share.</summary>
     private static void AddLook(PlannedNode node)
     {
         var source = node.Source;
-        var label = node.Find(typeof(Label));
-        var isPainted = node.Picture is not null || source["color"] is not null || node.Find(typeof(Image)) is not null;
         var hit = source["hit"]?.AsBool() ?? node.Components.Exists(AnswersPointer);
-        if (label is not null && (node.Picture is not null || node.Find(typeof(Image)) is not null))
-            throw new ContentException(source.At, $"'{source.Name}' has a label and an image. Give one a node of its own.");
-
-        if (label is null && !isPainted && node.Area is null)
+        var graphic = node.Find(typeof(Graphic));
+        if (graphic is null && !NeedsImage(node, hit))
         {
-            var hasPlace = node.CentredOn is not null || source["size"] is not null;
-            var wantsHit = hit && (hasPlace || source["hit"] is not null || source["click"] is not null);
-            if (!wantsHit && !(hasPlace && source["alpha"] is not null))
-            {
-                CheckIsMeantToBeEmpty(node, hit);
-                return;
-            }
+            CheckIsMeantToBeEmpty(node, hit);
+            return;
         }
 
-        var values = (label ?? Ensure(node, typeof(Image), source.At)).Values;
-        values[nameof(Image.Hittable)] = hit;
+        if (graphic is null || node.Picture is not null)
+            graphic = Ensure(node, typeof(Image), source.At);
+        if (node.Components.FindAll(each => each.Type.IsAssignableTo(typeof(Graphic))) is [var one, var other, ..])
+            throw new ContentException(source.At, $"A node cannot have both {one.Type.Name} and {other.Type.Name}.");
+
+        var values = graphic.Values;
+        values[nameof(Graphic.Clickable)] = hit;
         if (node.Picture is not null)
             values[nameof(Image.Picture)] = node.Picture.Name;
+        else if (graphic.Type.IsAssignableTo(typeof(Image)))
+            values[nameof(Image.Blank)] = source["color"] is null && !graphic.Source.Has(nameof(Graphic.Color));
 
-        var isInvisible = label is null && !isPainted;
-        if (isInvisible || source["color"] is not null || source["alpha"] is not null)
+        if (source["color"] is not null || source["alpha"] is not null)
         {
             var color = source["color"] is { } given ? Palette.Read(given) : Color.White;
-            var alpha = source["alpha"]?.AsFloat() ?? (isInvisible ? 0 : color.A);
-            values[nameof(Image.Color)] = Palette.ToJson(color.WithAlpha(alpha));
+            values[nameof(Graphic.Color)] = Palette.ToJson(color.WithAlpha(source["alpha"]?.AsFloat() ?? color.A));
         }
+    }
+
+    private static bool NeedsImage(PlannedNode node, bool hit)
+    {
+        var source = node.Source;
+        var hasPlace = node.CentredOn is not null || source["size"] is not null;
+        return node.Picture is not null
+            || node.Area is not null
+            || source["color"] is not null
+            || (hasPlace && source["alpha"] is not null)
+            || (hit && (hasPlace || source["hit"] is not null || source["click"] is not null));
     }
 
     /// <summary>A misspelt name would otherwise give a hotspot that nobody can see or tap.</summary>

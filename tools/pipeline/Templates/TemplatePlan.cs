@@ -20,9 +20,9 @@ internal sealed class TemplatePlan(string name, NodeSource root)
 
     private static OrderedDictionary<NodeSource, PlannedNode> Plan(NodeSource root)
     {
-        var _nodes = new OrderedDictionary<NodeSource, PlannedNode>();
+        var nodes = new OrderedDictionary<NodeSource, PlannedNode>();
         foreach (var node in root.SelfAndDescendants)
-            _nodes[node] = new PlannedNode(node, node.Parent is null ? null : _nodes[node.Parent], _nodes.Count);
-        return _nodes;
+            nodes[node] = new PlannedNode(node, node.Parent is null ? null : nodes[node.Parent], nodes.Count);
+        return nodes;
     }
 }

@@ -21,25 +21,25 @@ internal sealed class YamlReader
     private SourceLine Here => new(_file, (int)(_parser.Current?.Start.Line ?? 1));
 
     /// <summary>A file that cannot be parsed is reported, and reads as empty.</summary>
-    public static YamlValue Read(string _file, Report _report)
+    public static YamlValue Read(string file, Report report)
     {
-        var reader = new YamlReader(_file, _report);
+        var reader = new YamlReader(file, report);
         try
         {
-            reader.parser.Consume<StreamStart>();
-            if (reader.parser.TryConsume<DocumentStart>(out _))
+            reader._parser.Consume<StreamStart>();
+            if (reader._parser.TryConsume<DocumentStart>(out _))
                 return reader.ReadValue();
         }
         catch (YamlException error)
         {
-            _report.Error(new(_file, (int)error.Start.Line), $"Not valid YAML: {error.Message}");
+            report.Error(new(file, (int)error.Start.Line), $"Not valid YAML: {error.Message}");
         }
         catch (InvalidOperationException)
         {
             // The scanner's way of running into the end of a bracket that was never closed.
-            _report.Error(reader.Here, "Not valid YAML: a bracket or quote is not closed.");
+            report.Error(reader.Here, "Not valid YAML: a bracket or quote is not closed.");
         }
-        return new YamlScalar(new(_file), "");
+        return new YamlScalar(new(file), "");
     }
 
     private YamlValue ReadValue()

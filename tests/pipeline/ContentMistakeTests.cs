@@ -44,13 +44,19 @@ public sealed class ContentMistakeTests : IDisposable
     [InlineData("include: room.yaml", "'room.yaml' includes itself.")]
     public void A_mistake_in_a_template_is_reported_once_at_its_line(string node, string message)
     {
-        _content.Write("room/room.yaml", $"template: Room\nart: view.svg\nchildren:\n  mattress:\n  thing: {{ {node} }}");
+        _content.Write("room/room.yaml", $$"""
+            template: Room
+            art: view.svg
+            children:
+              mattress:
+              thing: { {{node}} }
+            """);
 
         Assert.StartsWith($"room/room.yaml(5): error : {message}", Assert.Single(_content.Build()));
     }
 
     [Theory]
-    [InlineData("room/texts.yaml", $"greeting: {{ {Words} }}", "Duplicate text 'greeting'")]
+    [InlineData("yard/texts.yaml", $"greeting: {{ {Words} }}", "Duplicate text 'greeting'")]
     [InlineData("room/texts.yaml", "a: [b", "Not valid YAML")]
     [InlineData("room/chats.yaml", $"1: {{ lines: [{{ who: nara, {Words} }}] }}", "Unknown character 'nara'. Did you")]
     [InlineData("room/chats.yaml", $"1: {{ lines: [{{ who: mara/sad, {Words} }}] }}", "Unknown mood 'sad'.")]

@@ -21,7 +21,8 @@ public sealed class PictureBakingTests : IDisposable
             <rect class="loose" width="200" height="100"/>
             """);
 
-        Node room = _content.Create("art: view.svg\nchildren: { backdrop: , box: , lid: , all: { picture: view.svg } }");
+        Node room = _content.Create(
+            "art: view.svg\nchildren: { backdrop: , box: , lid: , all: { picture: view.svg } }");
 
         Assert.Equal(
             [Blue, Red, Green, Green],
@@ -67,7 +68,8 @@ public sealed class PictureBakingTests : IDisposable
               <rect id="first" x="100" width="20" height="50"/><rect id="second" x="120" width="20" height="50"/></g>
             """);
         _content.Write("room/hints.yaml", """
-            - { step: 3, picture: { art: view.svg, crop: [100, 0, 40, 50], show: [first], hide: [lid] }, en: a, zh: b, ja: c }
+            - { step: 3, en: a, zh: b, ja: c,
+                picture: { art: view.svg, crop: [100, 0, 40, 50], show: [first], hide: [lid] } }
             """);
 
         Picture hint = _content.Open("tarnholdtextures").Load<Picture>("hint.3.1")!;

@@ -12,7 +12,7 @@ public sealed class TableBuildingTests : IDisposable
     public void A_chat_line_leads_to_its_words_its_speaker_and_a_portrait()
     {
         _content.WriteView("cast.svg", """<circle id="calm" r="9"/><circle id="wry" r="8"/>""");
-        _content.Write("cast.yaml", "pim: { art: cast.svg, side: right, moods: [calm, wry], en: Pim, zh: 皮姆, ja: ピム }");
+        _content.Write("cast.yaml", "pim: { art: cast.svg, side: right, moods: [calm, wry], en: a, zh: b, ja: ピム }");
         _content.Write("items.yaml", "Soap: { icon: cast.svg#calm, en: a, zh: b, ja: c }");
         _content.Write("chats.yaml", """
             5:
@@ -48,7 +48,9 @@ public sealed class TableBuildingTests : IDisposable
 
         JsonNode[] hints = Rows("TipConsume", "tipConsume");
 
-        Assert.Equal(["1 0 true ", "2 0 false ", "3 1 false A,B"], Cells(hints, "ID", "useGold", "unlock", "condition"));
+        Assert.Equal(
+            ["1 0 true ", "2 0 false ", "3 1 false A,B"],
+            Cells(hints, "ID", "useGold", "unlock", "condition"));
         Assert.Equal(
             ["first", "nudge", "answer"],
             Cells(hints.Select(hint => Row("LanguageText", "languageText", hint["picName"]!)), "En"));

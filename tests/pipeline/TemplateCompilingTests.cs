@@ -14,7 +14,8 @@ public sealed class TemplateCompilingTests : IDisposable
         </g>
         <rect id="edge" x="-50" y="90" width="70" height="50"/>
         <circle id="spot" class="zone" cx="30" cy="40" r="10" fill="none"/>
-        <g id="dial" class="loose"><rect x="-500" width="40" height="40"/><rect id="mark" x="-500" width="4" height="4"/></g>
+        <g id="dial" class="loose">
+          <rect x="-500" width="40" height="40"/><rect id="mark" x="-500" width="4" height="4"/></g>
         """);
 
     public void Dispose() => _content.Dispose();

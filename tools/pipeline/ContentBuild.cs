@@ -44,7 +44,7 @@ public static class ContentBuild
         return bundle.ToBytes();
     });
 
-    /// <summary>Components can only be made within a run. On a thread of its own, it leaves the caller's alone.</summary>
+    /// <summary>Components need a run. On a thread of its own, it leaves the caller's run alone.</summary>
     private static T InOwnRun<T>(BuildOptions options, Func<T> work) => Task.Factory.StartNew(
         () =>
         {

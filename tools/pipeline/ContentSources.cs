@@ -6,7 +6,7 @@ namespace Tarnhold.Pipeline;
 internal sealed class ContentSources
 {
     /// <summary>Folders whose files are not templates or tables, whatever they are called.</summary>
-    private static readonly string[] OtherFolders = ["sounds/", "settings/", "pages/"];
+    private static readonly string[] OtherFolders = ["sounds", "settings", "pages"];
 
     private readonly ConcurrentDictionary<string, YamlValue> _files = [];
 
@@ -21,7 +21,9 @@ internal sealed class ContentSources
         Tables = new ContentTables(report);
         Templates = new Table<TemplatePlan>("template", report);
 
-        var paths = Folder.Files("", "*.yaml").Where(path => !OtherFolders.Any(Folder.NameOf(path).StartsWith)).ToList();
+        var paths = Folder.Files("", "*.yaml")
+            .Where(path => !OtherFolders.Contains(Folder.NameOf(path).Split('/')[0]))
+            .ToList();
         Parallel.ForEach(paths, path => ReadFile(path));
         new TableReader(Tables, Art, Pictures, Flags, report).Read(paths.Where(TableReader.IsTable).Select(ReadFile));
         ReadTemplates(paths.Where(path => !TableReader.IsTable(path)));

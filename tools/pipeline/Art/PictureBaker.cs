@@ -13,7 +13,7 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
     public const float Scale = 2;
 
     /// <summary>Raise this when the same SVG should give other pixels, so that the cache is passed by.</summary>
-    private const string Version = "picture 1";
+    private const string Version = "picture 2";
 
     /// <summary>A hint fills much the same frame whatever it shows, so its resolution follows from its crop.</summary>
     private const float HintPixels = 1600;

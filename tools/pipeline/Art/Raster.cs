@@ -95,7 +95,9 @@ internal sealed class Raster : IDisposable
 
     public byte[] EncodePng()
     {
-        using var pixels = _bitmap.PeekPixels();
+        // The game decodes an opaque picture as such, which Skia refuses for a file with an alpha channel.
+        using var all = _bitmap.PeekPixels();
+        using var pixels = all.WithAlphaType(IsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return data.ToArray();
     }

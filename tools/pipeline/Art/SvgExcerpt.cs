@@ -43,13 +43,14 @@ internal sealed class SvgExcerpt(ArtLibrary library, SvgFile file)
         return Finish(root);
     }
 
-    /// <summary>The SVG library multiplies a colour matrix's offsets by 255, although Skia takes them in 0 to 1.</summary>
+    /// <summary>The SVG library multiplies a colour matrix's offsets by 255, but Skia takes them in 0 to 1.</summary>
     private static void RescaleOffsets(XAttribute matrix)
     {
         if (SvgSyntax.Numbers(matrix.Value) is not { Length: 20 } numbers)
             return;
-        var rescaled = numbers.Select((number, index) => index % 5 == 4 ? number / 255 : number);
-        matrix.Value = string.Join(' ', rescaled.Select(number => number.ToString("0.########", CultureInfo.InvariantCulture)));
+        matrix.Value = string.Join(' ', numbers
+            .Select((number, index) => index % 5 == 4 ? number / 255 : number)
+            .Select(number => number.ToString("0.########", CultureInfo.InvariantCulture)));
     }
 
     private XElement InPlace(XElement part, Func<XElement, bool> leaveOut)

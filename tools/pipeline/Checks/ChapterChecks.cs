@@ -63,8 +63,10 @@ internal sealed class ChapterChecks(ContentSources sources, string scriptFolder)
 
     private void Expect(FieldInfo field, string what, string id, IReadOnlyCollection<string> known)
     {
-        if (!known.Contains(id))
-            _report.Add(Locate(field), $"{field.DeclaringType!.Name}.{field.Name}: {Spelling.Unknown(what, id, known)}", _isComplete);
+        if (known.Contains(id))
+            return;
+        var message = $"{field.DeclaringType!.Name}.{field.Name}: {Spelling.Unknown(what, id, known)}";
+        _report.Add(Locate(field), message, _isComplete);
     }
 
     private void CheckFlags()

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Tarnhold.Pipeline;
 
-/// <summary>Builds a template as the game would, and asks its components whether they can work with their data.</summary>
+/// <summary>Builds a template as the game would, and asks its components whether their data will do.</summary>
 internal static class ComponentChecks
 {
     public static void Run(TemplatePlan template, TemplateData data, Report report)

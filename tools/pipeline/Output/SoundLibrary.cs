@@ -27,7 +27,7 @@ internal static class SoundLibrary
         return bundle;
     }
 
-    /// <summary>A clip whose recipe has any mistake stays out of the cache, or the next build would not see it.</summary>
+    /// <summary>A clip with any mistake stays out of the cache, or the next build would miss the mistake.</summary>
     private static byte[] BakeClip(string path, Report report)
     {
         var own = new Report();

@@ -23,7 +23,7 @@ public sealed class Report
 
     internal void Error(SourceLine at, string message) => Add(at, message, isError: true);
 
-    /// <summary>Runs work that reports for itself, and tells whether it found nothing. For one thread at a time.</summary>
+    /// <summary>Runs work that reports for itself, and tells whether it found nothing. Not thread-safe.</summary>
     internal bool Passes(Action work)
     {
         var before = _problems.Count;

@@ -18,7 +18,7 @@ internal static class TableWriter
         ("ChatData", Json("chatData", tables.Chats.Rows.Select(chat => ChatRow(chat.Id, chat.Row)))),
         ("BagItem", Json("bagItem", tables.Items.Rows.Select((item, i) => ItemRow(i + 1, item.Id, item.Row)))),
         ("TipConsume", Json("tipConsume", tables.Hints.OrderBy(hint => hint.Step).Select(HintRow))),
-        ("SkipConsume", Json("skipConsume", tables.SkipPrices.Rows.Select((row, i) => SkipRow(i + 1, row.Id, row.Row)))),
+        ("SkipConsume", Json("skipConsume", tables.SkipPrices.Rows.Select(SkipRow))),
     ];
 
     private static string Json(string field, IEnumerable<JsonObject> rows) =>
@@ -64,6 +64,6 @@ internal static class TableWriter
         ["condition"] = string.Join(',', hint.Until),
     };
 
-    private static JsonObject SkipRow(int number, string flag, int price) =>
-        new() { ["ID"] = number, ["lockName"] = flag, ["useGold"] = price, ["say"] = "" };
+    private static JsonObject SkipRow((string Flag, int Price, SourceLine) skip, int index) =>
+        new() { ["ID"] = index + 1, ["lockName"] = skip.Flag, ["useGold"] = skip.Price, ["say"] = "" };
 }

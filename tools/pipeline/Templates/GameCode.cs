@@ -47,9 +47,9 @@ internal sealed class GameCode
             return names;
 
         var fresh = Activator.CreateInstance(type)!;
-        var members = TemplateSchema.MembersOf(type).Values;
-        return _requiredMembers[type] =
-            [.. members.Where(member => IsNeverNull(member) && member.Get(fresh) is null).Select(member => member.Name)];
+        var required = TemplateSchema.MembersOf(type).Values
+            .Where(member => IsNeverNull(member) && member.Get(fresh) is null);
+        return _requiredMembers[type] = [.. required.Select(member => member.Name)];
     }
 
     private bool IsNeverNull(TemplateMember member) => !member.Type.IsValueType && member.Info switch

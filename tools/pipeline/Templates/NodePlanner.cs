@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Tarnhold.Pipeline;
 
-/// <summary>Works out what a node shows and which components it has, those behind the shorthand keys included.</summary>
+/// <summary>Works out what a node shows and which components it has, written or implied.</summary>
 internal sealed class NodePlanner(ContentSources sources)
 {
     private const string NoPicture = "none";

@@ -68,7 +68,7 @@ internal sealed class NodeSource(YamlScalar name)
         {
             var matches = level.Select(node => node.FollowFromSelf(steps, at)).OfType<NodeSource>().ToList();
             if (matches is [var first, var second, ..])
-                throw new ContentException(at, $"'{string.Join('/', steps)}' may be '{first.Path}' or '{second.Path}'.");
+                throw new ContentException(at, $"This may mean '{first.Path}' or '{second.Path}'. Write a path.");
             if (matches is [var only])
                 return only;
         }

@@ -1,6 +1,6 @@
 namespace Tarnhold.Pipeline;
 
-/// <summary>Takes templates from their sources to the data that a bundle stores, baking their pictures on the way.</summary>
+/// <summary>Takes templates from source to the data that a bundle stores, baking their pictures on the way.</summary>
 internal sealed class TemplateCompiler(ContentSources sources)
 {
     private readonly Report _report = sources.Report;
@@ -42,7 +42,8 @@ internal sealed class TemplateCompiler(ContentSources sources)
     {
         var source = node.Source;
         var data = new TemplateData.NodeData(source.Name, node.Parent?.Index ?? -1);
-        data.Components.AddRange(node.Components.Select(each => new TemplateData.ComponentData(each.Type.Name, each.Values)));
+        foreach (var component in node.Components)
+            data.Components.Add(new TemplateData.ComponentData(component.Type.Name, component.Values));
         _report.Try(() => layout.Place(node, data));
         _report.Try(() =>
         {

@@ -74,6 +74,22 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>Adds a fill or, given one, a text on top of all that was captured. Both are in screen pixels.</summary>
+    internal void AddOverlay(Rect area, Rect clip, Color color, TextBlock? text)
+    {
+        _current = new DrawItem { Matrix = Matrix3x2.Identity, Color = color };
+        if (text is null)
+        {
+            AddPicture(null, area.Intersect(clip));
+            return;
+        }
+
+        Vector2 spare = area.Size - text.Size;
+        Rect outer = BeginClip(DrawItem.Kinds.BeginClip, clip, Matrix3x2.Identity);
+        AddText(text, new Vector2(area.Min.X + spare.X * (int)text.Style.Align / 2, area.Max.Y - spare.Y / 2));
+        EndClip(outer);
+    }
+
     /// <summary>The part of the screen in which two frames can differ.</summary>
     internal Rect DifferenceFrom(DrawList other)
     {
@@ -114,12 +130,24 @@ public sealed class DrawList
             return;
         }
 
-        Rect outer = _clip;
-        _clip = _clip.Intersect(node.Rect.Transform(matrix));
-        _clipDepth++;
         DrawItem.Kinds kind = mask.Round ? DrawItem.Kinds.BeginRoundClip : DrawItem.Kinds.BeginClip;
-        _items.Add(new DrawItem { Kind = kind, Matrix = matrix, Rect = node.Rect, Bounds = _clip });
+        Rect outer = BeginClip(kind, node.Rect, matrix);
         VisitChildren(node, matrix, opacity);
+        EndClip(outer);
+    }
+
+    /// <returns>The clip to go back to.</returns>
+    private Rect BeginClip(DrawItem.Kinds kind, Rect rect, Matrix3x2 matrix)
+    {
+        Rect outer = _clip;
+        _clip = _clip.Intersect(rect.Transform(matrix));
+        _clipDepth++;
+        _items.Add(new DrawItem { Kind = kind, Matrix = matrix, Rect = rect, Bounds = _clip });
+        return outer;
+    }
+
+    private void EndClip(Rect outer)
+    {
         _items.Add(new DrawItem { Kind = DrawItem.Kinds.EndClip, Bounds = _clip });
         _clipDepth--;
         _clip = outer;

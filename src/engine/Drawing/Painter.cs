@@ -23,6 +23,7 @@ public sealed class Painter(Run run) : IDisposable
     public void Capture()
     {
         _captured.Capture(run.World);
+        run.Gui.Draw(_captured);
         Changed = _captured.DifferenceFrom(_painted);
 
         _pictures.BeginFrame();

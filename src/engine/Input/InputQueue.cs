@@ -9,7 +9,7 @@ public sealed class InputQueue
     internal Queue<InputEvent> Events { get; } = [];
 
     /// <summary>Whether a field has the focus, so that the host should turn text input on.</summary>
-    public bool WantsText => InputField.Focused is not null;
+    public bool WantsText => InputField.Focused is not null || Run.Current.Gui.Input.WantsText;
 
     public void Move(Vector2 position) => Events.Enqueue(new InputEvent(InputEvent.Kinds.Move, position));
 

@@ -38,6 +38,9 @@ internal sealed class InputRouter
 
     private void Handle(InputEvent input)
     {
+        if (Run.Current.Gui.Input.Take(input))
+            return;
+
         switch (input.Kind)
         {
             case InputEvent.Kinds.Move:

@@ -12,5 +12,8 @@ public enum Key
     Down,
     Left,
     Right,
+    Period,
+    Comma,
+    Slash,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
 }

@@ -71,6 +71,8 @@ public sealed class Run : IDisposable
 
     internal InputRouter Router { get; } = new();
 
+    internal GuiLayer Gui { get; } = new();
+
     internal int MainThreadId { get; private set; }
 
     /// <summary>Runs the start-up hooks and then loads the first scene, if one is named.</summary>
@@ -102,6 +104,7 @@ public sealed class Run : IDisposable
         Routines.Step();
         Tweens.Step(Time.Delta);
         World.RunLateFrame();
+        Gui.RunFrame(World.GuiUsers);
         World.DestroyDoomed();
     }
 

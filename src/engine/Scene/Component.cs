@@ -101,6 +101,12 @@ public abstract class Component
             Call(static self => self.OnLateFrame());
     }
 
+    internal void DrawGui()
+    {
+        if (IsLive)
+            Call(static self => self.OnGui());
+    }
+
     internal void Destroy()
     {
         if (_isCreated)
@@ -127,6 +133,11 @@ public abstract class Component
 
     /// <summary>After the frame's routines and tweens: the place for layout.</summary>
     protected virtual void OnLateFrame()
+    {
+    }
+
+    /// <summary>Last in the frame: the place for <see cref="Gui"/> calls.</summary>
+    protected virtual void OnGui()
     {
     }
 

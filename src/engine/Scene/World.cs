@@ -6,7 +6,7 @@ namespace Tarnhold.Engine;
 /// <summary>The scene tree of one run, and the per-frame calls to its components.</summary>
 internal sealed class World
 {
-    private static readonly ConcurrentDictionary<Type, bool> s_wantsFrames = new();
+    private static readonly ConcurrentDictionary<Type, (bool Frames, bool Gui)> s_wants = new();
 
     private readonly Queue<Component> _unstarted = [];
     private readonly List<Component> _framed = [];
@@ -18,11 +18,16 @@ internal sealed class World
     /// <summary>The live canvases, from back to front.</summary>
     public List<Canvas> Canvases { get; } = [];
 
+    public List<Component> GuiUsers { get; } = [];
+
     public void Enlist(Component component)
     {
         _unstarted.Enqueue(component);
-        if (s_wantsFrames.GetOrAdd(component.GetType(), WantsFrames) && !_framed.Contains(component))
+        (bool frames, bool gui) = s_wants.GetOrAdd(component.GetType(), Wants);
+        if (frames && !_framed.Contains(component))
             _framed.Add(component);
+        if (gui && !GuiUsers.Contains(component))
+            GuiUsers.Add(component);
     }
 
     public void Doom(SceneObject sceneObject) => _doomed.Enqueue(sceneObject);
@@ -67,7 +72,8 @@ internal sealed class World
             root.SceneObject.DestroyNow();
     }
 
-    private static bool WantsFrames(Type type) => Overrides(type, "OnFrame") || Overrides(type, "OnLateFrame");
+    private static (bool Frames, bool Gui) Wants(Type type) =>
+        (Overrides(type, "OnFrame") || Overrides(type, "OnLateFrame"), Overrides(type, "OnGui"));
 
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);

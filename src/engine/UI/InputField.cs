@@ -40,6 +40,9 @@ public sealed class InputField : Component, IClickHandler
         Show();
     }
 
+    internal static string WithoutLast(string text) =>
+        text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault()];
+
     internal void Blur()
     {
         if (Focused != this)
@@ -69,9 +72,6 @@ public sealed class InputField : Component, IClickHandler
     protected override void OnEnable() => Show();
 
     protected override void OnDisable() => Blur();
-
-    private static string WithoutLast(string text) =>
-        text[..StringInfo.ParseCombiningCharacters(text).LastOrDefault()];
 
     private void Edit(string text)
     {

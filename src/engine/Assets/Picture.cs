@@ -52,7 +52,7 @@ public sealed class Picture
     {
         using SKData data = SKData.CreateCopy(_read().AsSpan(PictureData.HeaderLength));
         using SKCodec codec = SKCodec.Create(data) ?? throw new BundleException($"The picture {Name} is damaged.");
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alphaType);
-        return SKBitmap.Decode(codec, IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info);
+        SKImageInfo info = codec.Info.WithColorType(SKColorType.Rgba8888).WithColorSpace(null);
+        return SKBitmap.Decode(codec, info.IsOpaque ? info : info.WithAlphaType(alphaType));
     }
 }

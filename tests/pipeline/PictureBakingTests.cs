@@ -60,6 +60,21 @@ public sealed class PictureBakingTests : IDisposable
     }
 
     [Fact]
+    public void A_filter_keeps_the_clips_and_opacities_inside_its_element()
+    {
+        _content.WriteView("room/view.svg", """
+            <filter id="dull"><feColorMatrix type="saturate" values=".5"/></filter>
+            <clipPath id="half"><rect width="20" height="40"/></clipPath>
+            <g id="figure" filter="url(#dull)"><rect width="40" height="40" clip-path="url(#half)" opacity=".5"/></g>
+            """);
+
+        Picture figure = PictureOf(_content.Create("art: view.svg\nchildren: { figure: }"), "figure");
+
+        Assert.Equal(new Vector2(20, 40), figure.Size);
+        Assert.InRange(PixelAt(figure, 10, 10).A, 126, 129);
+    }
+
+    [Fact]
     public void A_hint_shows_and_hides_what_it_lists_within_its_crop()
     {
         _content.WriteView("room/view.svg", """

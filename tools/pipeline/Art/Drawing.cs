@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Svg.Model;
+using Svg.Model.Services;
 using Svg.Skia;
 
 namespace Tarnhold.Pipeline;
@@ -9,7 +11,7 @@ internal sealed class Drawing : IDisposable
     private const int LongestSide = 8192;
     private static readonly SKRect Everywhere = new(-20_000, -20_000, 20_000, 20_000);
 
-    private readonly SKSvg _svg = new();
+    private readonly SKPicture? _picture;
     private readonly SourceLine _at;
 
     public Drawing(string document, SourceLine at)
@@ -17,7 +19,12 @@ internal sealed class Drawing : IDisposable
         _at = at;
         try
         {
-            _svg.FromSvg(document);
+            var skia = new SkiaModel(new SKSvgSettings());
+            var svg = SvgService.FromSvg(document);
+            if (SvgSceneRuntime.CreateModel(svg, new SkiaSvgAssetLoader(skia), DrawAttributes.None) is not { } model)
+                return;
+            FilterRepair.Apply(model);
+            _picture = skia.ToSKPicture(model);
         }
         catch (Exception error) when (error is not (DllNotFoundException or TypeInitializationException))
         {
@@ -30,7 +37,7 @@ internal sealed class Drawing : IDisposable
     {
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(Everywhere, useRTree: true);
-        _svg.Picture?.Playback(canvas);
+        _picture?.Playback(canvas);
         using var recording = recorder.EndRecording();
         return recording.CullRect;
     }
@@ -43,9 +50,9 @@ internal sealed class Drawing : IDisposable
 
         var raster = new Raster(box, scale);
         using var canvas = raster.OpenCanvas();
-        _svg.Picture?.Playback(canvas);
+        _picture?.Playback(canvas);
         return raster;
     }
 
-    public void Dispose() => _svg.Dispose();
+    public void Dispose() => _picture?.Dispose();
 }

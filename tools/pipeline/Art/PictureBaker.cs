@@ -13,7 +13,7 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
     public const float Scale = 2;
 
     /// <summary>Raise this when the same SVG should give other pixels, so that the cache is passed by.</summary>
-    private const string Version = "picture 2";
+    private const string Version = "picture 3";
 
     /// <summary>A hint fills much the same frame whatever it shows, so its resolution follows from its crop.</summary>
     private const float HintPixels = 1600;
@@ -70,10 +70,11 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
         return Bake(document, element, box: null, Scale, glaze: null, keepImage: false).Box;
     }
 
-    /// <summary>The whole view as a PNG, past the cache.</summary>
+    /// <summary>The whole view as a PNG, past the cache. Loose pictures show too, since sheets are all loose.</summary>
     public byte[] Preview(float scale)
     {
-        using var drawing = new Drawing(Excerpt([file.Root], IsApart), file.At(file.Root));
+        var document = Excerpt([file.Root], each => IsApart(each) && !each.HasClass("loose"));
+        using var drawing = new Drawing(document, file.At(file.Root));
         using var raster = drawing.Paint(file.View, scale);
         if (GlazeWithout(_ => false) is { } glaze)
             raster.Glaze(glaze.Raster);

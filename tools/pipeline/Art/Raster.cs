@@ -15,7 +15,7 @@ internal sealed class Raster : IDisposable
     {
         Box = box;
         var (width, height) = (Pixels(box.Width * scale), Pixels(box.Height * scale));
-        _bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _bitmap = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         _bitmap.Erase(SKColors.Transparent);
     }
 

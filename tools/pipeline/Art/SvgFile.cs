@@ -29,7 +29,7 @@ internal sealed class SvgFile
 
         foreach (var element in Root.Descendants())
         {
-            if (element.Name.LocalName is "text" or "image")
+            if (element.Name.LocalName is "text" or "image" or "feImage")
                 report.Error(At(element), $"No <{element.Name.LocalName}>: words are labels, digits are paths.");
             if (element.Id() is { } id && !_elements.TryAdd(id, element))
                 report.Error(At(element), $"Duplicate id '{id}', first used on line {At(_elements[id]).Line}.");

@@ -8,7 +8,7 @@ public sealed class TemplateCompilingTests : IDisposable
     private readonly ScratchContent _content = new();
 
     public TemplateCompilingTests() => _content.WriteView("room/view.svg", """
-        <g transform="translate(100 20) scale(2)">
+        <g id="wall" transform="translate(100 20) scale(2)">
           <rect id="door" x="5" y="5" width="10" height="20" data-pivot="5 25"/>
           <circle id="knob" cx="10" cy="10" r="1" data-box="6 6 8 8"/>
         </g>
@@ -38,6 +38,8 @@ public sealed class TemplateCompilingTests : IDisposable
     [InlineData("door: { children: { knob: } }", 112, 32, 16, 16)]
     [InlineData("door: { at: spot, children: { knob: } }", 22, 22, 16, 16)]
     [InlineData("group: { pos: [30, 30], size: [9, 9], children: { knob: } }", 112, 32, 16, 16)]
+    [InlineData("wall: { children: { door: , knob: } }", 112, 32, 16, 16)]
+    [InlineData("door: , knob: , wall: ", 110, 30, 20, 40)]
     [InlineData("dial: { children: { mark: } }", 80, 30, 4, 4)]
     [InlineData("inset: { art: view.svg, pos: [10, 0], children: { knob: } }", 122, 32, 16, 16)]
     public void A_node_lies_where_it_was_drawn_unless_told_otherwise(string node, int x, int y, int width, int height)

@@ -26,7 +26,7 @@ internal sealed class ContentSources
             .ToList();
         Parallel.ForEach(paths, path => ReadFile(path));
         new TableReader(Tables, Art, Pictures, Flags, report).Read(paths.Where(TableReader.IsTable).Select(ReadFile));
-        ReadTemplates(paths.Where(path => !TableReader.IsTable(path)));
+        ReadTemplates(paths.FindAll(path => !TableReader.IsTable(path)));
     }
 
     public Report Report { get; }
@@ -52,7 +52,7 @@ internal sealed class ContentSources
         Folder.NameOf(path).Split('/', 2) is ["resources", var rest] ? Path.ChangeExtension(rest, null) : null;
 
     /// <summary>Adds the templates among these files to <see cref="Templates"/>.</summary>
-    public IReadOnlyList<TemplatePlan> ReadTemplates(IEnumerable<string> paths)
+    public IReadOnlyList<TemplatePlan> ReadTemplates(IReadOnlyList<string> paths)
     {
         var reader = new NodeReader(Folder, ReadFile, Report);
         var templates = new List<TemplatePlan>();
@@ -64,6 +64,9 @@ internal sealed class ContentSources
             templates.Add(new TemplatePlan(ResourcePath(path) ?? name.Text, root));
             Templates.Add(templates[^1].Name, templates[^1], name.At);
         }
+
+        foreach (var path in paths.Except(reader.FilesRead))
+            Report.Add(new(path), "No 'template:' here, and no template includes this file.", isError: false);
         return templates;
     }
 

@@ -35,8 +35,14 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
 
     public BakedPicture CutOut(XElement element)
     {
+        bool IsLeftOut(XElement each) => cutOuts.Contains(each) || IsApartFrom(element, each);
+
+        var document = Excerpt([element], IsLeftOut);
+        // A group whose members are all nodes of their own is still their parent, and lies where they do.
+        if (element.HasElements && !Paints(element, IsLeftOut))
+            return Bake(document, element, Measure(element), scale: 0, glaze: null);
+
         var isUnglazed = IsLoose(element) || element.IsWithinClass("over");
-        var document = Excerpt([element], each => cutOuts.Contains(each) || IsApartFrom(element, each));
         var glaze = isUnglazed ? null : GlazeWithout(cutOuts.Contains);
         return Bake(document, element, file.FixedBox(element), ScaleOf(element), glaze);
     }
@@ -64,9 +70,10 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
         if (element.IsWithinClass("zone") && PlainRectangle(element) is { } rectangle)
             return rectangle;
 
-        var document = element.IsWithinClass("zone")
+        bool IsLeftOut(XElement each) => IsApartFrom(element, each);
+        var document = element.IsWithinClass("zone") || !Paints(element, IsLeftOut)
             ? new SvgExcerpt(library, file).WriteSolid(element)
-            : Excerpt([element], each => IsApartFrom(element, each));
+            : Excerpt([element], IsLeftOut);
         return Bake(document, element, box: null, Scale, glaze: null, keepImage: false).Box;
     }
 
@@ -95,6 +102,10 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
         IsLoose(picture) || picture.IsWithinClass("over")
             ? descendant.HasClass("zone") || descendant.HasClass("hint")
             : IsApart(descendant);
+
+    private static bool Paints(XElement element, Func<XElement, bool> isLeftOut) =>
+        element.Name.LocalName is not "g"
+        || element.Elements().Any(child => child.IsShape() && !isLeftOut(child) && Paints(child, isLeftOut));
 
     private static bool IsRelated(XElement a, XElement b) =>
         a.AncestorsAndSelf().Contains(b) || b.Ancestors().Contains(a);
@@ -139,7 +150,7 @@ internal sealed class PictureBaker(ArtLibrary library, ContentCache cache, SvgFi
             if (raster is null)
             {
                 var advice = "Give it a data-box, or the class zone, or the class loose if it lies outside the view.";
-                throw new ContentException(file.At(element), $"'{element.Id()}' paints nothing of its own. {advice}");
+                throw new ContentException(file.At(element), $"'{element.Id()}' paints nothing. {advice}");
             }
             if (glaze is not null)
                 raster.Glaze(glaze.Raster);

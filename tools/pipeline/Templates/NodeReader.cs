@@ -11,6 +11,8 @@ internal sealed class NodeReader(ContentFolder content, Func<string, YamlValue> 
 
     private readonly Stack<string> _openFiles = [];
 
+    public HashSet<string> FilesRead { get; } = [];
+
     public NodeSource Read(YamlScalar name, string path)
     {
         var root = new NodeSource(name);
@@ -21,6 +23,7 @@ internal sealed class NodeReader(ContentFolder content, Func<string, YamlValue> 
     private void ApplyFile(NodeSource node, string path, string? number)
     {
         _openFiles.Push(path);
+        FilesRead.Add(path);
         node.TopOf.Add(path);
         var file = readFile(path);
         report.Try(() => Apply(node, Numbered(file, number).AsMap(), number));

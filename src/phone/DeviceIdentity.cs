@@ -1,0 +1,29 @@
+namespace Tarnhold.Phone;
+
+/// <summary>A random id that stands for this installation. It says nothing about the real machine.</summary>
+internal static class DeviceIdentity
+{
+    private static readonly PerRun<Guid> s_id = new(ReadOrMake);
+
+    public static Guid Id => s_id.Value;
+
+    private static Guid ReadOrMake()
+    {
+        string path = Path.Combine(StandInPhone.Folder, "identity");
+        var fresh = Guid.NewGuid();
+        try
+        {
+            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out Guid stored))
+                return stored;
+
+            Directory.CreateDirectory(StandInPhone.Folder);
+            AtomicFile.Write(path, System.Text.Encoding.ASCII.GetBytes(fresh.ToString()));
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            EngineLog.Warning($"The device id lasts for this run only: {exception.Message}");
+        }
+
+        return fresh;
+    }
+}

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Tarnhold.Phone;
 
 namespace Tarnhold.Headless;
 
@@ -29,7 +30,10 @@ public sealed class HeadlessHost : IPlayerHost, IDisposable
     public HeadlessDevice Device { get; } = new();
 
     /// <summary>Where component classes and start-up hooks are found. Empty it for the bare engine.</summary>
-    public List<Assembly> Assemblies { get; } = [typeof(TextIdAttribute).Assembly, Assembly.Load("Tarnhold.Phone")];
+    public List<Assembly> Assemblies { get; } = [typeof(TextIdAttribute).Assembly, typeof(StandInPhone).Assembly];
+
+    /// <summary>The phone of the current run, from <see cref="Starting"/> on.</summary>
+    public StandInPhone Phone { get; private set; } = null!;
 
     public int ScreenshotWidth { get; set; } = 1136;
 
@@ -44,6 +48,7 @@ public sealed class HeadlessHost : IPlayerHost, IDisposable
         _scene = scene;
         _run = new Run(Device, [.. Assemblies]);
         _run.Logged += Record;
+        Phone = StandInPhone.Install(_run);
         Starting?.Invoke(_run);
         _run.Start(scene);
         ThrowFaults();

@@ -34,5 +34,10 @@ internal sealed class BakedPicture
         return stream.ToArray();
     }
 
-    public byte[] ReadImage() => File.ReadAllBytes(_path)[HeaderLength..];
+    public byte[] ReadImage()
+    {
+        using var reader = new BinaryReader(File.OpenRead(_path));
+        reader.BaseStream.Position = HeaderLength;
+        return reader.ReadBytes((int)reader.BaseStream.Length - HeaderLength);
+    }
 }

@@ -22,7 +22,7 @@ internal sealed class ContentCache(string folder)
         var bytes = make();
         try
         {
-            SharedFile.Write(path, stream => stream.Write(bytes));
+            SharedFile.Write(path, bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException && File.Exists(path))
         {

@@ -3,14 +3,13 @@ namespace Tarnhold.Pipeline;
 /// <summary>Writes files so that a reader, or a build running alongside, sees them whole or not at all.</summary>
 internal static class SharedFile
 {
-    public static void Write(string path, Action<Stream> write)
+    public static void Write(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var sibling = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            using (var stream = File.Create(sibling))
-                write(stream);
+            File.WriteAllBytes(sibling, bytes);
             File.Move(sibling, path, overwrite: true);
         }
         finally
@@ -21,7 +20,8 @@ internal static class SharedFile
 
     public static void WriteIfChanged(string path, byte[] bytes)
     {
-        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-            Write(path, stream => stream.Write(bytes));
+        var old = new FileInfo(path);
+        if (!old.Exists || old.Length != bytes.Length || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            Write(path, bytes);
     }
 }

@@ -41,7 +41,7 @@ public static class ContentBuild
             bundle.Add(template.Name, AssetKind.Template, data.ToBytes());
             bundle.AddPictures(template.Pictures, sources.Pictures);
         }
-        return bundle.ToBytes();
+        return bundle.Assemble().ToBytes();
     });
 
     /// <summary>Components need a run. On a thread of its own, it leaves the caller's run alone.</summary>

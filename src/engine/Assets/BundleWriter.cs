@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarnhold.Engine;
 
 /// <summary>Puts a bundle together. The same assets give the same bytes, in whatever order they are added.</summary>
@@ -8,6 +10,13 @@ public sealed class BundleWriter
     public void Add(string name, AssetKind kind, byte[] data) => _assets.Add((name, kind), data);
 
     public byte[] ToBytes()
+    {
+        using var bytes = new MemoryStream();
+        WriteTo(bytes);
+        return bytes.ToArray();
+    }
+
+    public void WriteTo(Stream stream)
     {
         var assets = _assets.OrderBy(a => a.Key.Name, StringComparer.Ordinal).ThenBy(a => a.Key.Kind).ToList();
 
@@ -22,14 +31,12 @@ public sealed class BundleWriter
             index.Write(BundleFormat.Checksum(data));
         }
 
-        byte[] bytes = new byte[BundleFormat.HeaderLength + indexBytes.Length + assets.Sum(a => a.Value.Length)];
-        using var file = new BinaryWriter(new MemoryStream(bytes));
+        using var file = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
         file.Write(BundleFormat.Magic);
         file.Write((int)indexBytes.Length);
         file.Write(BundleFormat.Checksum(indexBytes.ToArray()));
         file.Write(indexBytes.ToArray());
         foreach ((_, byte[] data) in assets)
             file.Write(data);
-        return bytes;
     }
 }

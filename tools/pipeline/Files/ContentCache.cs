@@ -22,7 +22,7 @@ internal sealed class ContentCache(string folder)
         var bytes = make();
         try
         {
-            SharedFile.Write(path, bytes);
+            SharedFile.Write(path, stream => stream.Write(bytes));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException && File.Exists(path))
         {

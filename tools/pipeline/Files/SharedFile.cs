@@ -3,13 +3,14 @@ namespace Tarnhold.Pipeline;
 /// <summary>Writes files so that a reader, or a build running alongside, sees them whole or not at all.</summary>
 internal static class SharedFile
 {
-    public static void Write(string path, byte[] bytes)
+    public static void Write(string path, Action<Stream> write)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var sibling = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
-            File.WriteAllBytes(sibling, bytes);
+            using (var stream = File.Create(sibling))
+                write(stream);
             File.Move(sibling, path, overwrite: true);
         }
         finally
@@ -20,8 +21,7 @@ internal static class SharedFile
 
     public static void WriteIfChanged(string path, byte[] bytes)
     {
-        var old = new FileInfo(path);
-        if (!old.Exists || old.Length != bytes.Length || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-            Write(path, bytes);
+        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            Write(path, stream => stream.Write(bytes));
     }
 }

@@ -9,10 +9,10 @@ internal sealed class BundlePlan
     private readonly SortedDictionary<string, (string Name, AssetKind Kind, string Key, Func<byte[]> Read)> _assets =
         new(StringComparer.Ordinal);
 
-    /// <summary>Changes whenever the bytes may. The engine is part of it, since it owns the format.</summary>
+    /// <summary>Changes when the bytes do. An empty bundle stands for the version of the format.</summary>
     public string Fingerprint => ContentCache.Hash(
         _assets.Select(asset => asset.Key + asset.Value.Key)
-            .Append(typeof(BundleWriter).Module.ModuleVersionId.ToString()));
+            .Append(Convert.ToHexString(new BundleWriter().ToBytes())));
 
     public void Add(string name, AssetKind kind, string key, Func<byte[]> read) =>
         _assets[$"{kind}:{name}"] = (name, kind, key, read);
@@ -33,11 +33,11 @@ internal sealed class BundlePlan
         }
     }
 
-    public byte[] ToBytes()
+    public BundleWriter Assemble()
     {
         var writer = new BundleWriter();
-        foreach (var (name, kind, _, read) in _assets.Values)
-            writer.Add(name, kind, read());
-        return writer.ToBytes();
+        foreach (var (asset, bytes) in _assets.Values.AsParallel().Select(asset => (asset, asset.Read())))
+            writer.Add(asset.Name, asset.Kind, bytes);
+        return writer;
     }
 }

@@ -43,7 +43,7 @@ internal sealed class OutputFolder(string root)
         var stamp = Path.GetFileName(path) + ".bundle";
         if (HasStamp(stamp, bundle.Fingerprint + Describe([path])))
             return;
-        SharedFile.WriteIfChanged(path, bundle.ToBytes());
+        SharedFile.Write(path, bundle.Assemble().WriteTo);
         SetStamp(stamp, bundle.Fingerprint + Describe([path]));
     }
 

@@ -12,10 +12,10 @@ internal static class BundleFormat
 
     public static ReadOnlySpan<byte> Magic => "TARNBND1"u8;
 
-    /// <summary>CRC-32C.</summary>
-    public static uint Checksum(ReadOnlySpan<byte> bytes)
+    /// <summary>CRC-32C, continued from the checksum of the bytes before these.</summary>
+    public static uint Checksum(ReadOnlySpan<byte> bytes, uint before = 0)
     {
-        uint crc = uint.MaxValue;
+        uint crc = ~before;
         foreach (ulong word in MemoryMarshal.Cast<byte, ulong>(bytes))
             crc = BitOperations.Crc32C(crc, word);
         foreach (byte rest in bytes[(bytes.Length & ~7)..])

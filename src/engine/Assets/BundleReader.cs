@@ -6,6 +6,7 @@ namespace Tarnhold.Engine;
 public sealed class BundleReader : IDisposable
 {
     private readonly Stream _stream;
+    private readonly long _length;
     private readonly string _source;
     private readonly Dictionary<(string Name, AssetKind Kind), Entry> _entries = [];
 
@@ -15,6 +16,7 @@ public sealed class BundleReader : IDisposable
     public BundleReader(Stream stream, string source)
     {
         _stream = stream;
+        _length = stream.Length;
         _source = source;
         try
         {
@@ -56,8 +58,21 @@ public sealed class BundleReader : IDisposable
     /// <exception cref="BundleException">One is damaged.</exception>
     public void Verify()
     {
+        // One small buffer for all: reading whole assets would leave the process holding the bundle's size in garbage.
+        byte[] buffer = new byte[64 << 10];
         foreach (Entry entry in _entries.Values)
-            Read(entry);
+        {
+            uint checksum = 0;
+            for (int done = 0; done < entry.Length; done += buffer.Length)
+            {
+                Span<byte> part = buffer.AsSpan(0, Math.Min(buffer.Length, entry.Length - done));
+                ReadAt(entry.Offset + done, part);
+                checksum = BundleFormat.Checksum(part, checksum);
+            }
+
+            if (checksum != entry.Checksum)
+                throw Damaged();
+        }
     }
 
     public void Dispose()
@@ -86,7 +101,7 @@ public sealed class BundleReader : IDisposable
             offset += entry.Length;
         }
 
-        if (offset != _stream.Length)
+        if (offset != _length)
             throw Damaged();
     }
 
@@ -98,15 +113,21 @@ public sealed class BundleReader : IDisposable
 
     private byte[] ReadAt(long offset, int length)
     {
+        if (length < 0 || offset + length > _length)
+            throw Damaged();
+
+        byte[] bytes = GC.AllocateUninitializedArray<byte>(length);
+        ReadAt(offset, bytes);
+        return bytes;
+    }
+
+    private void ReadAt(long offset, Span<byte> bytes)
+    {
         lock (_stream)
         {
-            if (length < 0 || offset + length > _stream.Length)
-                throw Damaged();
-
-            byte[] bytes = GC.AllocateUninitializedArray<byte>(length);
             _stream.Position = offset;
-            _stream.ReadExactly(bytes);
-            return bytes;
+            if (_stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < bytes.Length)
+                throw Damaged();
         }
     }
 

@@ -27,6 +27,8 @@ public sealed class Texture
     /// <summary>How many pixels have been handed to the painter so far.</summary>
     public long UploadedPixels { get; internal set; }
 
+    public ReadOnlySpan<Pixel> RowsFromTop => Pixels;
+
     /// <summary>Top row first, as the painter wants them.</summary>
     internal Pixel[] Pixels { get; }
 

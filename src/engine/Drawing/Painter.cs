@@ -38,14 +38,16 @@ public sealed class Painter(Run run) : IDisposable
     /// <param name="canvas">The target.</param>
     /// <param name="area">The part of the target that stands for the screen.</param>
     /// <param name="changesOnly">The target still holds the frame painted last, and only needs mending.</param>
-    public void Paint(SKCanvas canvas, SKRect area, bool changesOnly = false)
+    /// <returns>The pixels that were painted.</returns>
+    public SKRectI Paint(SKCanvas canvas, SKRect area, bool changesOnly = false)
     {
         SKMatrix screen = SKMatrix.CreateScaleTranslation(
             area.Width / App.ScreenSize.X, area.Height / App.ScreenSize.Y, area.Left, area.Bottom);
         Rect dirty = changesOnly ? Changed.Inflate(2) : DrawList.Screen;
+        SKRectI pixels = SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(dirty.ToSkia())), outwards: true);
 
         int saved = canvas.Save();
-        canvas.ClipRect(SKRect.Intersect(area, SKRectI.Ceiling(screen.MapRect(dirty.ToSkia()), outwards: true)));
+        canvas.ClipRect(pixels);
         canvas.Clear(SKColors.Black);
         Rect reach = dirty.Inflate(2 + 2 / screen.ScaleX);
         foreach (ref readonly DrawItem item in _captured.Items)
@@ -58,6 +60,7 @@ public sealed class Painter(Run run) : IDisposable
         (_captured, _painted) = (_painted, _captured);
         Changed = default;
         _pictures.Trim();
+        return pixels;
     }
 
     /// <summary>The screen as it is now, as a PNG file of the given width.</summary>

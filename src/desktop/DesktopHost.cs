@@ -1,0 +1,138 @@
+using Tarnhold.Phone;
+
+namespace Tarnhold.Desktop;
+
+/// <summary>One run of the game in a window, with sound.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const string IconName = "art/icon.svg";
+    private const uint PictureWaitMilliseconds = 1;
+
+    private readonly Stack<IDisposable> _owned = [];
+    private readonly ErrorOutput _errors;
+    private readonly EventPump _events;
+    private readonly Task<string?> _contentProblem;
+    private volatile bool _cannotSave;
+    private bool _hasWarned;
+
+    /// <summary>Starts the game and shows its first frame.</summary>
+    /// <param name="options">From the command line.</param>
+    /// <param name="starting">Called before the run's start-up hooks, on another thread.</param>
+    /// <exception cref="LaunchException">The machine lacks something, or another copy has the saves.</exception>
+    /// <exception cref="BundleException">The content is missing or damaged.</exception>
+    public DesktopHost(LaunchOptions options, Action<Run>? starting = null)
+    {
+        _errors = new ErrorOutput(showsStackTraces: options.IsDeveloper);
+        try
+        {
+            Display display = Own(new Display());
+            _cannotSave = !Own(new DataFolderLock(options.DataFolder)).IsHeld;
+            var device = new DesktopDevice(options.DataFolder);
+
+            // Each of the three takes about as long as the others. Only the window needs the main thread.
+            Task.Run(Fonts.WarmUp);
+            Task<(Run, Painter)> game = Task.Run(() => StartGame(device, options, starting));
+            Window = Own(new GameWindow(options.WindowSize ?? display.ComfortableSize));
+            (Run, Painter) = game.GetAwaiter().GetResult();
+
+            Own(Run).MakeCurrent();
+            Screen = new WindowPainter(Window, Own(Painter));
+            _events = new EventPump(Window, Screen, Run.Input, passesAllKeys: options.IsDeveloper);
+            if (Run.Failure is { } failure)
+                throw new LaunchException(failure);
+
+            ShowFrame();
+            _contentProblem = Task.Run(() => ContentCheck.FindProblem(device));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Run Run { get; }
+
+    public GameWindow Window { get; }
+
+    public WindowPainter Screen { get; }
+
+    /// <summary>Whether the game, as it quit, asked to be started again.</summary>
+    public bool WantsRestart => StandInPhone.Current.IsRestartRequested;
+
+    private Painter Painter { get; }
+
+    /// <summary>Plays in real time until the window is closed, or the game quits or fails.</summary>
+    public void Play()
+    {
+        AddIconAndSound();
+        var pacer = new FramePacer();
+        while (!_events.IsCloseRequested && !Run.IsQuitRequested)
+            Step(pacer.WaitForNextFrame(Run.TargetFrameRate));
+    }
+
+    /// <summary>What the first frame need not wait for.</summary>
+    public void AddIconAndSound()
+    {
+        if (PackedResources.Load<Picture>(IconName) is { } icon)
+            Window.SetIcon(icon.ToTexture());
+        Own(new Speaker(Run.Mixer));
+    }
+
+    /// <summary>Takes the input, plays one frame and shows it.</summary>
+    public void Step(float seconds)
+    {
+        _events.Pump();
+        if (_contentProblem is { IsCompleted: true, Result: { } problem })
+            Run.Fail(problem);
+        if (_cannotSave && !_hasWarned)
+        {
+            _hasWarned = true;
+            SaveWarning.Show();
+        }
+
+        Run.Step(seconds);
+        ShowFrame();
+    }
+
+    public void Dispose()
+    {
+        while (_owned.TryPop(out IDisposable? owned))
+            owned.Dispose();
+    }
+
+    private (Run, Painter) StartGame(IDevice device, LaunchOptions options, Action<Run>? starting)
+    {
+        Run run = GameStarter.Create(device);
+        run.WriteFailed += _ => _cannotSave = true;
+        run.Logged += entry =>
+        {
+            // One warning stands for all the writes that fail.
+            if (!_cannotSave || !entry.Message.Contains(device.DataFolder))
+                _errors.Write(entry);
+        };
+        starting?.Invoke(run);
+        GameStarter.Start(run, options);
+
+        var painter = new Painter(run);
+        painter.Capture();
+        return (run, painter);
+    }
+
+    /// <summary>While pictures are decoded, the game stands still and the window stays responsive.</summary>
+    private void ShowFrame()
+    {
+        while (!Screen.TryUpdate())
+        {
+            SDL_Delay(PictureWaitMilliseconds);
+            _events.Pump();
+        }
+    }
+
+    private T Own<T>(T owned)
+        where T : IDisposable
+    {
+        _owned.Push(owned);
+        return owned;
+    }
+}

@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Tarnhold.Desktop;
+
+/// <summary>
+/// Draws on the GPU. A swap spoils the window's own buffer, so small changes are painted into a kept copy of the
+/// frame. Large ones go straight to the window, which saves copying them.
+/// </summary>
+internal sealed unsafe class GlFrameBuffer : IFrameBuffer
+{
+    private const uint GlRgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _gpu;
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private SKSizeI _size;
+    private SKSurface? _back;
+    private SKSurface? _kept;
+    private bool _isKeeping;
+
+    private GlFrameBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    {
+        _window = window;
+        _context = context;
+        _gpu = gpu;
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>To be called before the window is made.</summary>
+    public static void ChooseFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <returns>Null if the machine has no OpenGL that Skia can use.</returns>
+    public static GlFrameBuffer? TryCreate(SDL_Window* window)
+    {
+        SDL_GLContextState* context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        using GRGlInterface? functions = GRGlInterface.CreateOpenGl(FindFunction);
+        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            return new GlFrameBuffer(window, context, gpu);
+
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public SKCanvas Begin(SKSizeI size, bool isSmallChange, out bool holdsLastFrame)
+    {
+        if (size != _size)
+            Resize(size);
+
+        holdsLastFrame = _isKeeping && isSmallChange;
+        _isKeeping = isSmallChange;
+        if (!_isKeeping)
+            return _back!.Canvas;
+
+        _kept ??= SKSurface.Create(_gpu, budgeted: false, new SKImageInfo(size.Width, size.Height));
+        return _kept.Canvas;
+    }
+
+    public void Present(SKRectI changed)
+    {
+        if (_isKeeping)
+            _kept!.Draw(_back!.Canvas, 0, 0, _copy);
+        _gpu.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _copy.Dispose();
+        _kept?.Dispose();
+        _back?.Dispose();
+        _gpu.AbandonContext(releaseResources: true);
+        _gpu.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+
+    // GLX answers with an address for any name at all, and Skia would call those of EGL.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private void Resize(SKSizeI size)
+    {
+        _kept?.Dispose();
+        _back?.Dispose();
+        using var target = new GRBackendRenderTarget(
+            size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(fboId: 0, GlRgba8));
+        _back = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        _kept = null;
+        _isKeeping = false;
+        _size = size;
+    }
+}

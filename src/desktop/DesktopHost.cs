@@ -22,7 +22,7 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="BundleException">The content is missing or damaged.</exception>
     public DesktopHost(LaunchOptions options, Action<Run>? starting = null)
     {
-        _errors = new ErrorOutput(showsStackTraces: options.IsDeveloper);
+        _errors = new ErrorOutput(isDetailed: options.IsDeveloper);
         try
         {
             Display display = Own(new Display());

@@ -26,10 +26,10 @@ internal sealed class DesktopDevice(string dataFolder) : IDevice
 
     public void OpenUrl(string url)
     {
-        if (SafeAddress.From(url, Path.Combine(ContentFolder, "Pages")) is not { } address)
-            EngineLog.Warning($"Refused to open \"{url}\": it is neither a web address nor a page of the game.");
+        if (SafeAddress.From(url, ContentFolder) is not { } address)
+            EngineLog.Error($"Refused to open \"{url}\": it is neither a web address nor a page of the game.");
         else if (!SDL_OpenURL(address.AbsoluteUri))
-            EngineLog.Warning($"No browser would open {address}: {SDL_GetError()}");
+            EngineLog.Error($"No browser would open {address}: {SDL_GetError()}");
     }
 
     private static unsafe DeviceLanguage PreferredLanguage()

@@ -1,7 +1,8 @@
 namespace Tarnhold.Desktop;
 
-/// <summary>Passes the log's warnings and errors on to the terminal: each once, and only so many.</summary>
-internal sealed class ErrorOutput(bool showsStackTraces)
+/// <summary>Passes the log's errors on to the terminal: each once, and only so many.</summary>
+/// <param name="isDetailed">Adds stack traces and warnings, of which the SDK layer gives some at every start.</param>
+internal sealed class ErrorOutput(bool isDetailed)
 {
     private const int MostLines = 20;
 
@@ -12,7 +13,7 @@ internal sealed class ErrorOutput(bool showsStackTraces)
     /// <summary>Any thread may call this.</summary>
     public void Write(LogEntry entry)
     {
-        if (entry.Kind == LogKind.Log)
+        if (entry.Kind == LogKind.Log || (entry.Kind == LogKind.Warning && !isDetailed))
             return;
 
         lock (_written)
@@ -20,7 +21,7 @@ internal sealed class ErrorOutput(bool showsStackTraces)
             if (_written.Count >= MostLines || !_written.Add(entry.Message))
                 return;
 
-            WriteLine(showsStackTraces ? $"{entry.Message}\n{entry.StackTrace}".TrimEnd() : entry.Message);
+            WriteLine(isDetailed ? $"{entry.Message}\n{entry.StackTrace}".TrimEnd() : entry.Message);
             if (_written.Count == MostLines)
                 WriteLine("Further messages are left out.");
         }

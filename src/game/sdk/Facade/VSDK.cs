@@ -12,6 +12,7 @@ public sealed class VSDK : Component
     public const string ObjectName = "V_SDK";
 
     private const float NetworkCheckSeconds = 3;
+    private const string FontBundle = "font";
 
     // The step of the play-time counter, in seconds.
     private const int interval = 5;
@@ -44,6 +45,9 @@ public sealed class VSDK : Component
 
     /// <summary>Takes the answer of the native alert: "1" or "2", by the button.</summary>
     public Action<string>? OnAlertCallBack { get; set; }
+
+    /// <summary>The name of the Chinese font in the font bundle, once the asset service has loaded that.</summary>
+    public string? font { get; private set; }
 
     public Action? OnPrivacyCall { get; set; }
 
@@ -129,6 +133,7 @@ public sealed class VSDK : Component
     protected override void OnStart()
     {
         StartRoutine(Every(NetworkCheckSeconds, CheckAndShowNetworkError));
+        StartRoutine(AwaitFont());
         CountPlayTime();
         StartRoutine(Every(interval, CountPlayTime));
     }
@@ -137,6 +142,12 @@ public sealed class VSDK : Component
     {
         if (Keyboard.WentUp(Key.Escape))
             ExitGame();
+    }
+
+    private IEnumerator AwaitFont()
+    {
+        yield return Wait.Until(() => Asset.HasAb(FontBundle));
+        font = Asset.GetAssetBundle(FontBundle)?.AssetNames.FirstOrDefault(name => name.Contains("HanSans"));
     }
 
     private static void CountPlayTime() => UserData.GetData(false).AddTotalTime(interval);

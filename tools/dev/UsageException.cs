@@ -1,0 +1,3 @@
+namespace Tarnhold.Dev;
+
+internal sealed class UsageException(string message) : Exception(message);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarnhold.Phone;
 
 /// <summary>A random id that stands for this installation. It says nothing about the real machine.</summary>
@@ -17,7 +19,7 @@ internal static class DeviceIdentity
                 return stored;
 
             Directory.CreateDirectory(StandInPhone.Folder);
-            AtomicFile.Write(path, System.Text.Encoding.ASCII.GetBytes(fresh.ToString()));
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(fresh.ToString()));
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Tarnhold.Game.V_SDK;
 using Tarnhold.Phone;
@@ -15,7 +16,8 @@ public sealed class StandInPhoneTests : StartUpFixture
         string? copied = null;
         Host.Phone.TextCopied += text => copied = text;
 
-        foreach (var operation in typeof(AndroidJavaClassMgr).GetMethods().Where(m => m.DeclaringType != typeof(object)))
+        const BindingFlags own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        foreach (MethodInfo operation in typeof(AndroidJavaClassMgr).GetMethods(own))
             operation.Invoke(AndroidJavaClassMgr.Instance, [.. operation.GetParameters().Select(each => each.Name)]);
 
         Assert.Equal(["sUrl"], Host.Device.OpenedUrls);

@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Tarnhold.Tests;
 
-/// <summary>A real HTTP server on a free loopback port. It takes one request a connection, and keeps them all.</summary>
+/// <summary>A real HTTP server on a free loopback port. It keeps the requests that it has taken.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);

@@ -1,6 +1,6 @@
 namespace Tarnhold.Tests;
 
-/// <summary>For tests of the layers below the shell: a run with its start-up hooks and its phone, but no scene.</summary>
+/// <summary>For tests of the layers below the shell: a run with start-up hooks and a phone, but no scene.</summary>
 public abstract class StartUpFixture : IDisposable
 {
     protected StartUpFixture() => Player = new Player(Host);

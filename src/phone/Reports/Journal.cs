@@ -17,7 +17,8 @@ public sealed class Journal
     private const int LongestValue = 2000;
     private const int MostFields = 10;
 
-    private static readonly JsonWriterOptions s_format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions s_format =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public string FilePath => Path.Combine(StandInPhone.Folder, "analytics.log");
 

@@ -1,6 +1,6 @@
 namespace Tarnhold.Phone;
 
-/// <summary>Something that the phone draws over the game: a template with a canvas of its own that takes all clicks.</summary>
+/// <summary>What the phone draws over the game: a template with a canvas of its own that takes all clicks.</summary>
 public abstract class Overlay : Component
 {
     private const string ResourceFolder = "Phone/";

@@ -1,6 +1,6 @@
 namespace Tarnhold.Phone;
 
-/// <summary>The privacy notice: a text that scrolls, a line about the agreement, and the button that accepts it.</summary>
+/// <summary>The privacy notice: a text that scrolls, a line about the agreement, and a button to accept.</summary>
 public sealed class PrivacyDialog : Overlay
 {
     public Label Title = null!;

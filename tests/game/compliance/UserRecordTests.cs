@@ -50,7 +50,8 @@ public sealed class UserRecordTests : StartUpFixture
 
         string cipherText = UserData.AesEncrypt_ECB(zeros, zeros)!;
 
-        Assert.StartsWith("66E94BD4EF8A2C3B884CFA59CA342B2E", Convert.ToHexString(Convert.FromBase64String(cipherText)));
+        byte[] firstBlock = Convert.FromBase64String(cipherText)[..16];
+        Assert.Equal("66E94BD4EF8A2C3B884CFA59CA342B2E", Convert.ToHexString(firstBlock));
         Assert.Equal(zeros, UserData.AesDecrypt_ECB(cipherText, zeros));
     }
 

@@ -110,7 +110,7 @@ public sealed class FacadeTests : StartUpFixture
         Host.ExpectError("broken");
         Start(("BuildSet", $$"""{"db":{{marker}}}"""));
 
-        Game.V_SDK.DelayCallAction.Instance.AddUpdateAction("fault", _ => throw new InvalidOperationException("broken"));
+        Game.V_SDK.DelayCallAction.Instance.AddUpdateAction("fault", _ => throw new IOException("broken"));
         Player.Frames(3);
 
         Assert.Equal(reports, File.ReadLines(Host.Phone.Journal.FilePath).Count(line => line.Contains("broken")));

@@ -20,13 +20,15 @@ public sealed class ZipTests : StartUpFixture
             ZipHelper.AsyncZip(InDataFolder(name + "/"), "", isDone => packed.Add(name, isDone));
         PumpUntil(() => packed.Count == names.Length);
         foreach (string name in names)
-            VSDK.Instance.UnZip(InDataFolder($"{name}.zip"), InDataFolder($"out/{name}"), (ok, _) => unpacked[name] = ok);
+            VSDK.Instance.UnZip(InDataFolder(name + ".zip"), InDataFolder("out/" + name), Note(name));
         PumpUntil(() => unpacked.Count == names.Length);
 
         Assert.Equal([true, true, false], names.Select(name => packed[name]));
         Assert.Equal([true, true, false], names.Select(name => unpacked[name]));
         Assert.Equal(["one/sub/甲", "two/b"], Unpacked());
         Assert.Equal("two/b", Game.FileUtil.ReadFile("out/two/b"));
+
+        Action<bool, string> Note(string name) => (isDone, _) => unpacked.Add(name, isDone);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class WebTransfer(HttpMethod method, string url, byte[]? upload = 
     public const int NoAnswer = 0;
 
     // Made on first use: a game that never sends a request does not load the HTTP stack.
-    private static readonly Lazy<HttpClient> Client = new(() =>
+    private static readonly Lazy<HttpClient> s_client = new(() =>
         new HttpClient(new SocketsHttpHandler { UseCookies = false, AutomaticDecompression = DecompressionMethods.All })
         {
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
@@ -49,7 +49,7 @@ public sealed class WebTransfer(HttpMethod method, string url, byte[]? upload = 
 
         if (Timeout > 0)
             _cancellation.CancelAfter(TimeSpan.FromSeconds(Timeout));
-        var token = _cancellation.Token;
+        CancellationToken token = _cancellation.Token;
         _exchange = Task.Run(() => Exchange(token));
     }
 
@@ -65,8 +65,8 @@ public sealed class WebTransfer(HttpMethod method, string url, byte[]? upload = 
     {
         try
         {
-            using var request = BuildRequest();
-            using var response = await Client.Value.SendAsync(request, token);
+            using HttpRequestMessage request = BuildRequest();
+            using HttpResponseMessage response = await s_client.Value.SendAsync(request, token);
             var status = (int)response.StatusCode;
             var body = await response.Content.ReadAsByteArrayAsync(token);
             return new Answer(
@@ -88,7 +88,7 @@ public sealed class WebTransfer(HttpMethod method, string url, byte[]? upload = 
         if (upload != null)
             request.Content = new ByteArrayContent(upload);
 
-        foreach (var (name, value) in RequestHeaders)
+        foreach ((string name, string value) in RequestHeaders)
         {
             if (request.Headers.TryAddWithoutValidation(name, value))
                 continue;
@@ -104,8 +104,8 @@ public sealed class WebTransfer(HttpMethod method, string url, byte[]? upload = 
     private static Dictionary<string, string> HeadersOf(HttpResponseMessage response)
     {
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
-            headers[name] = values.ToString();
+        foreach (var header in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
+            headers[header.Key] = header.Value.ToString();
         return headers;
     }
 

@@ -12,7 +12,7 @@ public static class AesGcm
 
     public static string Encrypt(string plainText, string secretKey)
     {
-        var plain = Encoding.UTF8.GetBytes(plainText);
+        byte[] plain = Encoding.UTF8.GetBytes(plainText);
         var message = new byte[NonceLength + plain.Length + TagLength].AsSpan();
         RandomNumberGenerator.Fill(message[..NonceLength]);
 
@@ -28,7 +28,7 @@ public static class AesGcm
         if (message.Length < NonceLength + TagLength)
             throw new CryptographicException("The message is too short to hold a nonce and a tag.");
 
-        var plain = new byte[message.Length - NonceLength - TagLength];
+        byte[] plain = new byte[message.Length - NonceLength - TagLength];
         using var cipher = new GcmCipher(Convert.FromHexString(secretKey), TagLength);
         cipher.Decrypt(message[..NonceLength], message[NonceLength..^TagLength], message[^TagLength..], plain);
         return Encoding.UTF8.GetString(plain);

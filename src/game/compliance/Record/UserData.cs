@@ -28,13 +28,13 @@ public sealed class UserData
     /// <summary>Reads the file, plain or in the older enciphered form, and leaves the shared record alone.</summary>
     public static UserData? ParseData()
     {
-        var text = FileUtil.ReadFileByPath(FilePath);
+        string text = FileUtil.ReadFileByPath(FilePath);
         if (text.Length == 0)
             return null;
 
         try
         {
-            var json = text[0] == '{' ? text : AesDecrypt_ECB(text, KeySetting.Setting.recordKey);
+            string? json = text[0] == '{' ? text : AesDecrypt_ECB(text, KeySetting.Setting.recordKey);
             return JsonUtil.FromJson<UserData>(json);
         }
         catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException)

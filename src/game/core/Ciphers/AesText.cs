@@ -10,8 +10,8 @@ internal static class AesText
     {
         using var aes = Create(key, mode);
         using var cipher = aes.CreateEncryptor();
-        var plain = Encoding.UTF8.GetBytes(text);
-        var encrypted = cipher.TransformFinalBlock(plain, 0, plain.Length);
+        byte[] plain = Encoding.UTF8.GetBytes(text);
+        byte[] encrypted = cipher.TransformFinalBlock(plain, 0, plain.Length);
 
         // The chained modes cannot be undone without their random first block, so it leads the result.
         return Convert.ToBase64String(mode == CipherMode.ECB ? encrypted : [.. aes.IV, .. encrypted]);
@@ -20,8 +20,8 @@ internal static class AesText
     public static string Decrypt(string base64, string key, CipherMode mode)
     {
         using var aes = Create(key, mode);
-        var data = Convert.FromBase64String(base64);
-        var start = mode == CipherMode.ECB ? 0 : aes.IV.Length;
+        byte[] data = Convert.FromBase64String(base64);
+        int start = mode == CipherMode.ECB ? 0 : aes.IV.Length;
         if (start > 0)
             aes.IV = data[..start];
 

@@ -103,7 +103,7 @@ public static class FileUtil
                 continue;
 
             // A link is removed, never followed: what it leads to is not ours to delete.
-            var isLink = folder.LinkTarget != null;
+            bool isLink = folder.LinkTarget != null;
             if (!isLink)
                 DeleteAllFile(folder);
             if (isLink || !folder.EnumerateFileSystemInfos().Any())
@@ -166,7 +166,7 @@ public static class FileUtil
         Directory.CreateDirectory(destination);
         foreach (var entry in entries)
         {
-            var target = Path.Join(destination, Path.GetRelativePath(source.FullName, entry.FullName));
+            string target = Path.Join(destination, Path.GetRelativePath(source.FullName, entry.FullName));
             if (entry is FileInfo)
                 CopyFile(entry.FullName, target, overwrite: true);
             else if (withFolders)

@@ -14,9 +14,9 @@ public static class FileUtils
 
     public static string ReadFile(string FileName)
     {
-        var path = FileUtil.InDataFolder(FileName);
+        string path = FileUtil.InDataFolder(FileName);
         EngineLog.Info("存储路径: " + path);
-        var text = "";
+        string text = "";
         if (File.Exists(path))
             Attempt(() => text = File.ReadAllText(path, Encoding.UTF8));
         return text;
@@ -24,7 +24,7 @@ public static class FileUtils
 
     public static void DeleteFile(string FileName)
     {
-        var path = FileUtil.InDataFolder(FileName);
+        string path = FileUtil.InDataFolder(FileName);
         if (File.Exists(path))
             Attempt(() => File.Delete(path));
     }

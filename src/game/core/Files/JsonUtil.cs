@@ -7,7 +7,7 @@ namespace Tarnhold.Game;
 /// <summary>JSON to and from typed objects: public fields and properties, under their own names.</summary>
 public static class JsonUtil
 {
-    private static readonly JsonSerializerOptions Compact = new()
+    private static readonly JsonSerializerOptions s_compact = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
@@ -18,7 +18,7 @@ public static class JsonUtil
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
+    private static readonly JsonSerializerOptions s_indented = new(s_compact) { WriteIndented = true, NewLine = "\n" };
 
     /// <exception cref="JsonException">The object cannot be written; the message names the file.</exception>
     public static string ToJson(
@@ -32,7 +32,7 @@ public static class JsonUtil
 
         try
         {
-            return JsonSerializer.Serialize(obj, obj.GetType(), prettyPrint && !isforceFormatNone ? Indented : Compact);
+            return JsonSerializer.Serialize(obj, prettyPrint && !isforceFormatNone ? s_indented : s_compact);
         }
         catch (Exception error)
         {
@@ -62,7 +62,7 @@ public static class JsonUtil
 
     /// <summary>For callers that report unreadable text in their own way.</summary>
     /// <exception cref="JsonException">The text is unreadable.</exception>
-    public static T? Parse<T>(string json) where T : class => JsonSerializer.Deserialize<T>(json, Compact);
+    public static T? Parse<T>(string json) where T : class => JsonSerializer.Deserialize<T>(json, s_compact);
 
     /// <summary>Reads a resource packed with the application; null if it is missing, empty or unreadable.</summary>
     public static T? FromResource<T>(string path) where T : class =>

@@ -3,7 +3,7 @@ namespace Tarnhold.Game;
 /// <summary>The build's cipher keys, from the resource "Keys". Each is a text of 16 characters.</summary>
 public sealed class KeySetting
 {
-    private static readonly PerRun<KeySetting> Loaded =
+    private static readonly PerRun<KeySetting> s_loaded =
         new(() => JsonUtil.FromResource<KeySetting>("Keys") ?? new KeySetting());
 
     /// <summary>Opens user records in the older, enciphered form.</summary>
@@ -12,5 +12,5 @@ public sealed class KeySetting
     /// <summary>What the SDK's AES helpers use when they are given no key.</summary>
     public string defaultAesKey = "";
 
-    public static KeySetting Setting => Loaded.Value;
+    public static KeySetting Setting => s_loaded.Value;
 }

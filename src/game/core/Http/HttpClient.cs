@@ -13,7 +13,7 @@ public sealed class HttpClient : Component
     private const int PostTimeout = 30;
     private const int Attempts = 2;
 
-    private static readonly Headers JsonHeaders = new Dictionary<string, string>
+    private static readonly Headers s_jsonHeaders = new Dictionary<string, string>
     {
         ["Content-Type"] = "application/json;charset=utf-8",
         ["Accept"] = "application/json",
@@ -34,7 +34,7 @@ public sealed class HttpClient : Component
 
     /// <summary>The time-out is in seconds, for each attempt.</summary>
     public static void Get(string url, int timeout, Action<HttpRet>? callBack, Headers? headers = null) =>
-        Begin(new Request(ReqType.Get, url, null, headers ?? JsonHeaders, timeout, callBack));
+        Begin(new Request(ReqType.Get, url, null, headers ?? s_jsonHeaders, timeout, callBack));
 
     public static void Post(string url, byte[] postData, Action<HttpRet>? callBack, Headers? headers = null) =>
         Begin(new Request(ReqType.Post, url, postData, headers ?? OfType("application/json"), PostTimeout, callBack));
@@ -43,10 +43,10 @@ public sealed class HttpClient : Component
         Post(url, form.Encode(), callBack, headers ?? OfType("application/x-www-form-urlencoded"));
 
     public static void Put(string url, byte[] bodyData, Action<HttpRet>? callBack, Headers? headers = null) =>
-        Begin(new Request(ReqType.Put, url, bodyData, headers ?? JsonHeaders, DefaultTimeout, callBack));
+        Begin(new Request(ReqType.Put, url, bodyData, headers ?? s_jsonHeaders, DefaultTimeout, callBack));
 
     public static void Head(string url, Action<HttpRet>? callBack, Headers? headers = null) =>
-        Begin(new Request(ReqType.Head, url, null, headers ?? JsonHeaders, DefaultTimeout, callBack));
+        Begin(new Request(ReqType.Head, url, null, headers ?? s_jsonHeaders, DefaultTimeout, callBack));
 
     protected override void OnStart() => StartRoutine(Run());
 
@@ -56,7 +56,7 @@ public sealed class HttpClient : Component
 
     private IEnumerator Run()
     {
-        for (var attempt = 1; attempt <= Attempts; attempt++)
+        for (int attempt = 1; attempt <= Attempts; attempt++)
         {
             using var transfer = _request.Send();
             do

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>A component that makes its own scene object on first use. See <see cref="VeskSingletonAttribute"/>.</summary>
+/// <summary>A component that makes its scene object on first use. See <see cref="VeskSingletonAttribute"/>.</summary>
 public abstract class VeskSingleton<T> : Component, ISingleton where T : VeskSingleton<T>
 {
     private static readonly PerRun<T?> mInstance = new();

@@ -7,13 +7,13 @@ public static class VeskSingletonCreator
 {
     private const string DefaultRoot = "[VeskSingelton]";
 
-    private static readonly PerRun<bool> UnitTestMode = new();
+    private static readonly PerRun<bool> s_unitTestMode = new();
 
     /// <summary>Nothing is then kept across scene loads, and disposing destroys at once.</summary>
     public static bool IsUnitTestMode
     {
-        get => UnitTestMode.Value;
-        set => UnitTestMode.Value = value;
+        get => s_unitTestMode.Value;
+        set => s_unitTestMode.Value = value;
     }
 
     /// <summary>Adopts an active component that is already in the scene, or else makes one.</summary>
@@ -44,7 +44,7 @@ public static class VeskSingletonCreator
     public static SceneObject? FindSceneObject(
         SceneObject? parent, string[] parts, int index, bool build, bool dontDestroy)
     {
-        foreach (var name in parts[index..])
+        foreach (string name in parts[index..])
         {
             // A disposed singleton's object lingers, switched off, until the frame ends.
             var found = (parent?.Node.Children ?? Scenes.Roots)

@@ -5,14 +5,14 @@ namespace Tarnhold.Game;
 /// <summary>The framework's delayed calls and named routines. They outlive scene loads.</summary>
 public sealed class DelayCallAction : Component
 {
-    private static readonly PerRun<DelayCallAction> Shared =
+    private static readonly PerRun<DelayCallAction> s_shared =
         new(() => new SceneObject("--[DelayCallAction]--") { KeptAcrossScenes = true }.Add<DelayCallAction>());
 
     private readonly NamedRoutines m_Coroutines;
 
     private DelayCallAction() => m_Coroutines = new NamedRoutines(this);
 
-    public static DelayCallAction Instance => Shared.Value;
+    public static DelayCallAction Instance => s_shared.Value;
 
     /// <summary>Calls the action after that many seconds of scaled time.</summary>
     public void DelayStart(float Time, Action? action) => StartRoutine(Delayed.BySeconds(Time, action));

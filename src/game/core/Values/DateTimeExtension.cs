@@ -17,7 +17,7 @@ public static class DateTimeExtension
     {
         try
         {
-            var ticks = checked(timestamp * TicksPerUnit(millisecond) + DataTimeExtensionConst.TiksUtc1970);
+            long ticks = checked(timestamp * TicksPerUnit(millisecond) + DataTimeExtensionConst.TiksUtc1970);
             var utc = new DateTime(ticks, DateTimeKind.Utc);
             return localTime ? TimeZoneInfo.ConvertTimeFromUtc(utc, App.TimeZone) : utc;
         }
@@ -29,7 +29,7 @@ public static class DateTimeExtension
     }
 
     public static DateTime? ToDateTime(this string? timestamp, bool localTime = false, bool millisecond = false) =>
-        long.TryParse(timestamp, out var value) ? value.ToDateTime(localTime, millisecond) : null;
+        long.TryParse(timestamp, out long value) ? value.ToDateTime(localTime, millisecond) : null;
 
     private static long TicksPerUnit(bool millisecond) =>
         millisecond ? TimeSpan.TicksPerMillisecond : TimeSpan.TicksPerSecond;

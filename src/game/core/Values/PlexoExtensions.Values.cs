@@ -16,19 +16,19 @@ public static partial class PlexoExtensions
         var digits = text.AsSpan();
         if (digits.Count('.') == 1)
             digits = digits[..digits.IndexOf('.')];
-        return int.TryParse(digits, NumberStyles.Integer, Invariant, out var value) ? value : defaultValue;
+        return int.TryParse(digits, NumberStyles.Integer, Invariant, out int value) ? value : defaultValue;
     }
 
     public static long ToLong(this string? text, long defaultValue = 0) =>
-        long.TryParse(text, NumberStyles.Integer, Invariant, out var value) ? value : defaultValue;
+        long.TryParse(text, NumberStyles.Integer, Invariant, out long value) ? value : defaultValue;
 
     public static float ToFloat(this string? text, float defaultValue = 0) =>
-        float.TryParse(text, NumberStyles.Any, Invariant, out var value) ? value : defaultValue;
+        float.TryParse(text, NumberStyles.Any, Invariant, out float value) ? value : defaultValue;
 
     /// <summary>What follows the first character of the last <paramref name="value"/>; "" if there is none.</summary>
     public static string GetLastSuffix(this string str, string value)
     {
-        var start = str.LastIndexOf(value, StringComparison.Ordinal) + 1;
+        int start = str.LastIndexOf(value, StringComparison.Ordinal) + 1;
         return start > 0 && start < str.Length ? str[start..] : "";
     }
 
@@ -53,9 +53,9 @@ public static partial class PlexoExtensions
     /// <summary>Shuffles the list in place.</summary>
     public static void RandomSortList<T>(this IList<T> list)
     {
-        for (var index = 0; index < list.Count; index++)
+        for (int index = 0; index < list.Count; index++)
         {
-            var other = App.Random.Next(index, list.Count);
+            int other = App.Random.Next(index, list.Count);
             (list[index], list[other]) = (list[other], list[index]);
         }
     }

@@ -17,7 +17,7 @@ public static class TalkingDataInit
             return;
         }
 
-        var label = asset.TalkingDataChannel.IsNull() ? DerivedLabel() : asset.TalkingDataChannel;
+        string label = asset.TalkingDataChannel.IsNull() ? DerivedLabel() : asset.TalkingDataChannel;
         EngineLog.Info($"==[TalkingData]==:  Init appID:{asset.TalkingDataAppId}     Channel:{label}");
         AnalyticsGA.Service?.Start(asset.TalkingDataAppId, label, "");
     }

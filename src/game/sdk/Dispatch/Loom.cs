@@ -74,8 +74,8 @@ public sealed class Loom : Component
         _due.Clear();
         lock (queue)
         {
-            var kept = 0;
-            for (var i = 0; i < queue.Count; i++)
+            int kept = 0;
+            for (int i = 0; i < queue.Count; i++)
             {
                 if (queue[i].time <= _now)
                     _due.Add(queue[i]);

@@ -3,10 +3,10 @@ namespace Tarnhold.Game.V_SDK;
 /// <summary>The event bus, for the main thread. A listener's failure ends the send and reaches the sender.</summary>
 public static class EventCenter
 {
-    private static readonly PerRun<ListenerTable> Listeners = new(() => new ListenerTable());
+    private static readonly PerRun<ListenerTable> s_listeners = new(() => new ListenerTable());
 
     public static void AddEvent(object? regTaget, string Name, Action<object?>? action) =>
-        Listeners.Value[Name].Add(new ListenerTable.Entry(regTaget, action));
+        s_listeners.Value[Name].Add(new ListenerTable.Entry(regTaget, action));
 
     public static void AddEvent(object? regTaget, EventCenterName Name, Action<object?>? action) =>
         AddEvent(regTaget, Name.ToString(), action);
@@ -14,7 +14,7 @@ public static class EventCenter
     /// <summary>Makes this the key's only listener.</summary>
     public static void SetEvent(object? regTaget, string Name, Action<object?>? action)
     {
-        Listeners.Value[Name].Clear();
+        s_listeners.Value[Name].Clear();
         AddEvent(regTaget, Name, action);
     }
 
@@ -22,13 +22,13 @@ public static class EventCenter
         SetEvent(regTaget, Name.ToString(), action);
 
     /// <summary>Removes all of an owner's listeners.</summary>
-    public static void RemoveEvent(object? regTaget) => Listeners.Value.RemoveOwner(regTaget);
+    public static void RemoveEvent(object? regTaget) => s_listeners.Value.RemoveOwner(regTaget);
 
     /// <summary>Calls the key's listeners in order, and then drops those without an owner or an action.</summary>
     public static void SendEvent(string Name, object? args = null)
     {
-        Listeners.Value.Call(Name, args, IsWhole);
-        Listeners.Value[Name].RemoveAll(entry => !IsWhole(entry));
+        s_listeners.Value.Call(Name, args, IsWhole);
+        s_listeners.Value[Name].RemoveAll(entry => !IsWhole(entry));
     }
 
     public static void SendEvent(EventCenterName Name, object? args = null) => SendEvent(Name.ToString(), args);

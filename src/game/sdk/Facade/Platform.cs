@@ -14,9 +14,9 @@ public static class Platform
     public const bool IsBeacon = false;
     public const bool IsMurn = false;
 
-    private static readonly PerRun<bool> MurnOverseas = new();
-    private static readonly PerRun<bool> Zkv = new();
-    private static readonly PerRun<PlatformEnum> Publisher = new();
+    private static readonly PerRun<bool> s_murnOverseas = new();
+    private static readonly PerRun<bool> s_zkv = new();
+    private static readonly PerRun<PlatformEnum> s_publisher = new();
 
     public static bool IsGooglePlay => Tools.GetChannelID() == ChannelID.C_GooglePlay;
 
@@ -27,22 +27,22 @@ public static class Platform
 
     public static bool IsMurn_overseas
     {
-        get => MurnOverseas.Value;
-        set => MurnOverseas.Value = value;
+        get => s_murnOverseas.Value;
+        set => s_murnOverseas.Value = value;
     }
 
     public static bool IsZkv
     {
-        get => Zkv.Value;
-        set => Zkv.Value = value;
+        get => s_zkv.Value;
+        set => s_zkv.Value = value;
     }
 
     public static PlatformEnum PlatformEnum
     {
-        get => Publisher.Value;
+        get => s_publisher.Value;
         set
         {
-            Publisher.Value = value;
+            s_publisher.Value = value;
             EngineLog.Info($"==设置PlatformEnum:{value}");
         }
     }

@@ -155,7 +155,7 @@ public sealed class VSDK : Component
     // Counts by hand, because a new wait for every round would allocate in frames where nothing else happens.
     private static IEnumerator Every(float seconds, Action action)
     {
-        for (var elapsed = 0.0; ; elapsed += Clock.Delta)
+        for (double elapsed = 0.0; ; elapsed += Clock.Delta)
         {
             if (elapsed >= seconds)
             {

@@ -43,7 +43,7 @@ public sealed class VSDKSetting
 
     private static VSDKSetting Read()
     {
-        var text = PackedResources.LoadText(ResourcePath);
+        string? text = PackedResources.LoadText(ResourcePath);
         if (text?.Trim() is "" or "null")
             return new VSDKSetting();
         if (text != null && JsonUtil.FromJson<VSDKSetting>(text, ResourcePath) is { } setting)

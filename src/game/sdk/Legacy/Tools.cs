@@ -5,7 +5,7 @@ namespace Tarnhold.Game.Vantrel.SDK;
 /// <summary>The older toolbox. It works on the device clock, where its successor uses the trusted one.</summary>
 public static class Tools
 {
-    private static readonly DateTime EpochInChina = new(1970, 1, 1, 8, 0, 0);
+    private static readonly DateTime s_epochInChina = new(1970, 1, 1, 8, 0, 0);
 
     private static DateTime LocalEpoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, App.TimeZone);
 
@@ -16,11 +16,12 @@ public static class Tools
     public static long Timestamp() => (long)(App.LocalNow.DateTime - LocalEpoch).TotalSeconds;
 
     /// <summary>Reads the date-time as UTC+8.</summary>
-    public static long GetTimeStamp(DateTime dt) => (long)(dt - EpochInChina).TotalSeconds;
+    public static long GetTimeStamp(DateTime dt) => (long)(dt - s_epochInChina).TotalSeconds;
 
     public static DateTime GetDateTime(long timeStamp) => LocalEpoch.AddSeconds(timeStamp);
 
-    public static int Str2Int(string? str) => Current.Str2Int(str);
+    public static int Str2Int(string? str) =>
+        Current.Str2Int(str);
 
     public static string FormatTime(long value) => Current.FormatTime1(value);
 

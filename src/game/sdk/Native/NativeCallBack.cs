@@ -5,15 +5,15 @@ namespace Tarnhold.Game;
 /// <summary>Takes the messages of a native ad library and puts them on the event bus.</summary>
 public sealed class NativeCallBack : Component
 {
-    private static readonly PerRun<NativeCallBack?> Shared = new();
+    private static readonly PerRun<NativeCallBack?> s_shared = new();
 
-    public static NativeCallBack? Instance => Shared.Value;
+    public static NativeCallBack? Instance => s_shared.Value;
 
     /// <summary>Does nothing while the facade's object is missing.</summary>
     public static void Create()
     {
         if (Scenes.Find(VSDK.ObjectName) is { } facade)
-            Shared.Value = new SceneObject(nameof(NativeCallBack), facade.Node).Add<NativeCallBack>();
+            s_shared.Value = new SceneObject(nameof(NativeCallBack), facade.Node).Add<NativeCallBack>();
     }
 
     public void InterstitialClose(string str) => EventCenter.SendEvent(EventCenterName.InterstitialClose);

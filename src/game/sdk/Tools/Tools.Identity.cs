@@ -7,7 +7,7 @@ public static partial class Tools
     private const string DeviceIdFile = "device";
 
     // The first mark that a package name contains, anywhere, gives its channel.
-    private static readonly (string Mark, ChannelID Channel)[] PackageMarks =
+    private static readonly (string Mark, ChannelID Channel)[] s_packageMarks =
     [
         (".nearme.gamecenter", ChannelID.C_OPPO),
         (".vivo", ChannelID.C_VIVO),
@@ -30,14 +30,14 @@ public static partial class Tools
     ];
 
     private static readonly PerRun<ChannelID> channelID = new();
-    private static readonly PerRun<bool> Developer = new(() => Java.IsDev());
-    private static readonly PerRun<string> AdvertisingId = new(() => "");
+    private static readonly PerRun<bool> s_developer = new(() => Java.IsDev());
+    private static readonly PerRun<string> s_advertisingId = new(() => "");
 
     /// <summary>The advertising id, once the native side has sent one.</summary>
     public static string IOSADFA
     {
-        get => AdvertisingId.Value;
-        set => AdvertisingId.Value = value;
+        get => s_advertisingId.Value;
+        set => s_advertisingId.Value = value;
     }
 
     public static ChannelID GetChannelID() =>
@@ -54,13 +54,13 @@ public static partial class Tools
     /// <summary>Derives the channel from the build's channel name or, failing that, the package name.</summary>
     public static ChannelID GetChannel()
     {
-        var source = VSDK.ChannelName is "GooglePlay" or "TapTap" ? VSDK.ChannelName : Java.GetPackageName();
+        string source = VSDK.ChannelName is "GooglePlay" or "TapTap" ? VSDK.ChannelName : Java.GetPackageName();
         return source.ToLowerInvariant() switch
         {
             "taptap" => ChannelID.C_TapTap,
             "&ios&" => ChannelID.C_IOS,
             "googleplay" => ChannelID.C_GooglePlay,
-            var package => PackageMarks
+            var package => s_packageMarks
                 .Where(entry => package.Contains(entry.Mark))
                 .Select(entry => entry.Channel)
                 .FirstOrDefault(ChannelID.C_Other),
@@ -75,7 +75,7 @@ public static partial class Tools
         App.Language is DeviceLanguage.Chinese or DeviceLanguage.ChineseSimplified or DeviceLanguage.ChineseTraditional;
 
     /// <summary>The developer flag, read once.</summary>
-    public static bool IsDev() => Developer.Value;
+    public static bool IsDev() => s_developer.Value;
 
     /// <summary>The user key, derived from the analytics service's device id.</summary>
     public static string GetTkID() => md5(AnalyticsGA.DeviceId);
@@ -87,8 +87,8 @@ public static partial class Tools
     {
         string[] folders = [App.DataFolder, Java.GetInternalPath()];
         var files = folders.Where(folder => folder.Length > 0).Select(folder => Path.Join(folder, DeviceIdFile));
-        var stored = files.Select(FileUtil.ReadFileByPath).FirstOrDefault(text => text.Length > 0);
-        var id = Preferences.GetString(DeviceIdKey);
+        string? stored = files.Select(FileUtil.ReadFileByPath).FirstOrDefault(text => text.Length > 0);
+        string id = Preferences.GetString(DeviceIdKey);
         if (id == stored)
             return id;
 
@@ -98,7 +98,7 @@ public static partial class Tools
             Preferences.SetString(DeviceIdKey, id);
         }
 
-        foreach (var file in files)
+        foreach (string? file in files)
             FileUtil.WriteFileByPath(file, id);
         return id;
     }

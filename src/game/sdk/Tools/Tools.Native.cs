@@ -8,7 +8,7 @@ public static partial class Tools
 
     private static readonly PerRun<string> permisions = new(() =>
     {
-        var list = Java.GetPermisions();
+        string list = Java.GetPermisions();
         Log.i(nameof(GetPermisions), list);
         return list;
     });
@@ -46,7 +46,7 @@ public static partial class Tools
 
     public static bool isAppInstalled(string packageName)
     {
-        var isInstalled = Java.isAppInstalled(packageName);
+        bool isInstalled = Java.isAppInstalled(packageName);
         EngineLog.Info((isInstalled ? "安装了" : "未安装") + packageName);
         return isInstalled;
     }

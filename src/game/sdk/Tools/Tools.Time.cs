@@ -38,7 +38,7 @@ public static partial class Tools
     public static long GetNextWeekMondayTime()
     {
         var today = GetDateTime(Now(isLocal: true));
-        var daysSinceMonday = (today.DayOfWeek - DayOfWeek.Monday + 7) % 7;
+        int daysSinceMonday = (today.DayOfWeek - DayOfWeek.Monday + 7) % 7;
         return LocalMidnight(today.AddDays(7 - daysSinceMonday));
     }
 
@@ -51,7 +51,7 @@ public static partial class Tools
     /// <summary>The days since the first call, which stores its day.</summary>
     public static int InstallDay()
     {
-        var today = GetTotalDay();
+        int today = GetTotalDay();
         if (Preferences.GetInt(InstallDayKey) == 0)
             Preferences.SetInt(InstallDayKey, today);
         return today - Preferences.GetInt(InstallDayKey);
@@ -64,7 +64,7 @@ public static partial class Tools
     public static string FormatTime1(long value, bool isHMSFomart = false)
     {
         var span = TimeSpan.FromSeconds(Math.Max(0, value));
-        var hours = span.Hours > 0 ? $"{span.Hours}:" : isHMSFomart ? "00:" : "";
+        string hours = span.Hours > 0 ? $"{span.Hours}:" : isHMSFomart ? "00:" : "";
         return $"{hours}{span.Minutes:00}:{span.Seconds:00}";
     }
 

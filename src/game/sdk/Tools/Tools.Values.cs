@@ -8,7 +8,8 @@ namespace Tarnhold.Game.V_SDK;
 // Hashes, ciphers, random orders and colours.
 public static partial class Tools
 {
-    public static int Str2Int(string? str) => int.TryParse(str, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public static int Str2Int(string? str) =>
+        int.TryParse(str, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     /// <summary>32 lowercase hexadecimal digits. An empty text comes back as it is, with a warning.</summary>
     [return: NotNullIfNotNull(nameof(source))]

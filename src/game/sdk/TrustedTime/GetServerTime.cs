@@ -14,19 +14,19 @@ public static class GetServerTime
 
     private const int SecondsPerHour = 3600;
 
-    private static readonly PerRun<State> Shared = new(() => new State());
+    private static readonly PerRun<State> s_shared = new(() => new State());
 
     /// <summary>The clock's base: the device's time at start, or the agreed answer.</summary>
-    public static long NTPServerTime => Shared.Value.Base.Stamp;
+    public static long NTPServerTime => s_shared.Value.Base.Stamp;
 
-    public static bool IsGetServerTime => Shared.Value.IsTrusted;
+    public static bool IsGetServerTime => s_shared.Value.IsTrusted;
 
     /// <summary>The device's offset from UTC in seconds, in whole hours only.</summary>
-    public static int UTC_Offset => Shared.Value.UtcOffset;
+    public static int UTC_Offset => s_shared.Value.UtcOffset;
 
     public static bool HaveNetWork => App.IsNetworkReachable;
 
-    internal static long Now => Shared.Value.Base.Now;
+    internal static long Now => s_shared.Value.Base.Now;
 
     public static long LocalTime() => App.UtcNow.ToUnixTimeSeconds();
 
@@ -34,7 +34,7 @@ public static class GetServerTime
     [StartUpHook]
     public static void DataStandardTime()
     {
-        var clock = Shared.Value;
+        State clock = s_shared.Value;
         if (clock.IsInit)
             return;
 
@@ -58,8 +58,8 @@ public static class GetServerTime
     internal static void SetGetTime(TimeReading agreed)
     {
         Log.i($"==服务器时间:== {Describe(agreed.Stamp)}");
-        Shared.Value.Base = agreed;
-        Shared.Value.IsTrusted = true;
+        s_shared.Value.Base = agreed;
+        s_shared.Value.IsTrusted = true;
         Tools.InstallDay();
     }
 

@@ -12,11 +12,11 @@ public sealed record HttpTimeService(string Name, string Path, Func<string, stri
     private const int Digits = 10;
 
     private static readonly HttpTimeService Taobao =
-        new("taobao", "/rest/api3.do?api=mtop.common.getTimestamp", reply => InJson(reply, "data", "t"));
+        new("taobao", "/rest/api3.do?api=mtop.common.getTimestamp", json => InJson(json, "data", "t"));
 
     private static readonly HttpTimeService QQVideo = new("qqVideo", "/checktime", InXml);
-    private static readonly HttpTimeService Suning = new("suning", "/api/ct.do", reply => InJson(reply, "currentTime"));
-    private static readonly HttpTimeService Maker = new("makerGlobal", "/time_json.php", reply => InJson(reply, "time"));
+    private static readonly HttpTimeService Suning = new("suning", "/api/ct.do", json => InJson(json, "currentTime"));
+    private static readonly HttpTimeService Maker = new("makerGlobal", "/time_json.php", json => InJson(json, "time"));
     private static readonly HttpTimeService MakerChina = Maker with { Name = "makerChina" };
     private static readonly HttpTimeService GooglePlay = new("googlePlay", "/play/log/timestamp", reply => reply);
     private static readonly HttpTimeService Akamai = new("akamai", "", reply => reply);
@@ -30,8 +30,9 @@ public sealed record HttpTimeService(string Name, string Path, Func<string, stri
         [GooglePlay, Akamai, Maker, Taobao, QQVideo, Suning, MakerChina];
 
     /// <summary>The full address; null if the settings give none.</summary>
-    public string? Url =>
-        TimeSourceSetting.Setting.http.GetValueOrDefault(Name) is { Length: > 0 } host ? host.TrimEnd('/') + Path : null;
+    public string? Url => TimeSourceSetting.Setting.http.GetValueOrDefault(Name) is { Length: > 0 } host
+        ? host.TrimEnd('/') + Path
+        : null;
 
     /// <summary>The reply's time in Unix seconds; 0 if it holds none.</summary>
     public long Parse(string reply)
@@ -39,7 +40,7 @@ public sealed record HttpTimeService(string Name, string Path, Func<string, stri
         try
         {
             return FindValue(reply) is { Length: >= Digits } value
-                && long.TryParse(value[..Digits], NumberStyles.None, CultureInfo.InvariantCulture, out var stamp)
+                && long.TryParse(value[..Digits], NumberStyles.None, CultureInfo.InvariantCulture, out long stamp)
                     ? stamp
                     : 0;
         }
@@ -53,7 +54,7 @@ public sealed record HttpTimeService(string Name, string Path, Func<string, stri
     {
         using var document = JsonDocument.Parse(reply);
         var element = document.RootElement;
-        foreach (var name in path)
+        foreach (string name in path)
         {
             if (element.ValueKind != JsonValueKind.Object || !element.TryGetProperty(name, out element))
                 return null;

@@ -19,8 +19,8 @@ public static class NTPTimeClient
 
         var setting = TimeSourceSetting.Setting;
         var hosts = (Tools.IsChinese() ? setting.ntpUrl_cn : setting.ntpUrl_en).Where(host => !host.IsNull()).ToList();
-        var unanswered = hosts.Count;
-        foreach (var host in hosts)
+        int unanswered = hosts.Count;
+        foreach (string? host in hosts)
             new Thread(() => RequestNtp(host, CountAnswer)) { IsBackground = true, Name = "NTP " + host }.Start();
 
         void CountAnswer()
@@ -35,7 +35,7 @@ public static class NTPTimeClient
     {
         try
         {
-            var time = Query(host);
+            long time = Query(host);
             EngineLog.Info($"===NTPServer:[{host}], NTPTime:[{time}]");
             Loom.QueueOnMainThread(_ => ServerTimeUtil.AddTime(host, time));
         }

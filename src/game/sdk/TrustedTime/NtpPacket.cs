@@ -15,7 +15,7 @@ public static class NtpPacket
 
     public static byte[] Request()
     {
-        var packet = new byte[Length];
+        byte[] packet = new byte[Length];
         packet[0] = Version3Client;
         return packet;
     }
@@ -35,7 +35,7 @@ public static class NtpPacket
         if (seconds <= int.MaxValue)
             seconds += 1L << 32;
 
-        var milliseconds = (seconds - SecondsFrom1900To1970) * 1000 + (fraction * 1000 >> 32);
+        long milliseconds = (seconds - SecondsFrom1900To1970) * 1000 + (fraction * 1000 >> 32);
         return (long)Math.Round(milliseconds / 1000m, MidpointRounding.ToEven);
     }
 }

@@ -3,7 +3,7 @@ namespace Tarnhold.Game.V_SDK;
 /// <summary>Where to ask for the time, from the resource "TimeSources". What is blank is not asked.</summary>
 public sealed class TimeSourceSetting
 {
-    private static readonly PerRun<TimeSourceSetting> Loaded =
+    private static readonly PerRun<TimeSourceSetting> s_loaded =
         new(() => JsonUtil.FromResource<TimeSourceSetting>("TimeSources") ?? new TimeSourceSetting());
 
     /// <summary>Scheme and host of each <see cref="HttpTimeService"/>, by its name.</summary>
@@ -14,5 +14,5 @@ public sealed class TimeSourceSetting
 
     public string[] ntpUrl_cn = [];
 
-    public static TimeSourceSetting Setting => Loaded.Value;
+    public static TimeSourceSetting Setting => s_loaded.Value;
 }

@@ -5,16 +5,16 @@ internal static class Crc32
 {
     private const uint Polynomial = 0xEDB88320;
 
-    private static readonly uint[] Table = [.. Enumerable.Range(0, 256).Select(value => Remainder((uint)value))];
+    private static readonly uint[] s_table = [.. Enumerable.Range(0, 256).Select(value => Remainder((uint)value))];
 
     public static uint Of(Stream stream)
     {
-        var crc = uint.MaxValue;
+        uint crc = uint.MaxValue;
         Span<byte> block = stackalloc byte[2048];
         while (stream.Read(block) is > 0 and var count)
         {
-            foreach (var value in block[..count])
-                crc = Table[(byte)(crc ^ value)] ^ crc >> 8;
+            foreach (byte value in block[..count])
+                crc = s_table[(byte)(crc ^ value)] ^ crc >> 8;
         }
 
         return ~crc;
@@ -22,7 +22,7 @@ internal static class Crc32
 
     private static uint Remainder(uint value)
     {
-        for (var bit = 0; bit < 8; bit++)
+        for (int bit = 0; bit < 8; bit++)
             value = (value & 1) == 0 ? value >> 1 : value >> 1 ^ Polynomial;
         return value;
     }

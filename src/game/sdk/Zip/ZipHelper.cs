@@ -1,6 +1,6 @@
 namespace Tarnhold.Game.V_SDK;
 
-/// <summary>Packs and unpacks zip archives. Nothing is thrown: each job tells its own callback, on the main thread.</summary>
+/// <summary>Packs and unpacks zip archives. Nothing is thrown: each job calls back on the main thread.</summary>
 public static class ZipHelper
 {
     /// <summary>Unpacks on a worker. With a filter, only entries whose names contain it.</summary>
@@ -8,7 +8,7 @@ public static class ZipHelper
         string zipPath, string targetDir, Action<bool, string>? callBack, string filterFileName = "") => Start(() =>
     {
         Logs("==开始异步解压!");
-        var failure = TryUnpack(zipPath, targetDir, filterFileName);
+        string? failure = TryUnpack(zipPath, targetDir, filterFileName);
         Loom.QueueOnMainThread(_ => callBack?.Invoke(failure == null, failure ?? ""));
     });
 
@@ -16,7 +16,7 @@ public static class ZipHelper
     public static void UnZip(string zipPath, string targetDir, Action<bool, string>? callBack)
     {
         Logs("==开始主线程解压!");
-        var failure = TryUnpack(zipPath, targetDir, "");
+        string? failure = TryUnpack(zipPath, targetDir, "");
         callBack?.Invoke(failure == null, failure ?? "");
     }
 
@@ -24,7 +24,7 @@ public static class ZipHelper
     public static void AsyncZip(string? dirPath, string? zipFilePath, Action<bool>? callBack) => Start(() =>
     {
         Logs("==开始异步压缩!");
-        var failure = TryPack(dirPath, zipFilePath);
+        string? failure = TryPack(dirPath, zipFilePath);
         if (failure != null)
             Logs(failure);
         Loom.QueueOnMainThread(_ => callBack?.Invoke(failure == null));

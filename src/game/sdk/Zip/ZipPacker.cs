@@ -4,15 +4,15 @@ namespace Tarnhold.Game.V_SDK;
 
 internal static class ZipPacker
 {
-    /// <summary>Packs a folder's files in memory, which suits save folders, and then writes the archive whole.</summary>
+    /// <summary>Packs a folder's files in memory, which suits save folders, and writes the archive whole.</summary>
     public static void Pack(string folder, string zipPath)
     {
         using var packed = new MemoryStream();
         using (var archive = new ZipArchive(packed, ZipArchiveMode.Create))
         {
-            foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+            foreach (string file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
             {
-                var name = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
+                string name = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
                 if (name.Contains(".DS_Store") || Path.GetFullPath(file) == Path.GetFullPath(zipPath))
                     continue;
 

@@ -7,11 +7,11 @@ internal static class ZipUnpacker
 {
     private const int BlockSize = 2048;
 
-    private static readonly string[] Unwanted = ["__MACOSX", ".DS_Store", ".zip"];
+    private static readonly string[] s_unwanted = ["__MACOSX", ".DS_Store", ".zip"];
 
     public static void Unpack(string zipPath, string targetDir, string filter)
     {
-        var root = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(targetDir).FullName)
+        string root = Path.TrimEndingDirectorySeparator(Directory.CreateDirectory(targetDir).FullName)
             + Path.DirectorySeparatorChar;
         using var archive = ZipFile.OpenRead(zipPath);
         var plan = Wanted(archive, filter).Select(entry => (entry, path: PathOf(entry, root))).ToList();
@@ -34,7 +34,7 @@ internal static class ZipUnpacker
     {
         foreach (var entry in archive.Entries.DistinctBy(entry => entry.FullName))
         {
-            if (Unwanted.Any(entry.FullName.Contains) || !entry.FullName.Contains(filter))
+            if (s_unwanted.Any(entry.FullName.Contains) || !entry.FullName.Contains(filter))
                 continue;
 
             yield return entry;
@@ -48,11 +48,11 @@ internal static class ZipUnpacker
     private static string PathOf(ZipArchiveEntry entry, string root)
     {
         // Archives packed on Windows may separate folders with backslashes.
-        var parts = entry.FullName.Split('/', '\\');
+        string[] parts = entry.FullName.Split('/', '\\');
         if (parts[^1] == "Android")
             parts[^1] = "ZipAndroid";
 
-        var path = Path.GetFullPath(Path.Combine(root, string.Join('/', parts)));
+        string path = Path.GetFullPath(Path.Combine(root, string.Join('/', parts)));
         return path.StartsWith(root, StringComparison.Ordinal)
             ? path
             : throw new InvalidDataException($"The entry \"{entry.FullName}\" leads outside the target folder.");

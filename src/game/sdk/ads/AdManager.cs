@@ -9,8 +9,8 @@ namespace Tarnhold.Game;
 [VeskSingleton("V_SDK/AdManager")]
 public sealed class AdManager : VeskSingleton<AdManager>
 {
-    private static readonly PerRun<Action?> RewardCloseHook = new();
-    private static readonly PerRun<Action?> AdCloseHook = new();
+    private static readonly PerRun<Action?> s_rewardCloseHook = new();
+    private static readonly PerRun<Action?> s_adCloseHook = new();
 
     private readonly Queue<Action> callbackQueue = new();
     private AdCtr? m_AdCtr;
@@ -25,15 +25,15 @@ public sealed class AdManager : VeskSingleton<AdManager>
     /// <summary>Runs after a rewarded ad has closed or failed.</summary>
     public static Action? OnRewardClose
     {
-        get => RewardCloseHook.Value;
-        set => RewardCloseHook.Value = value;
+        get => s_rewardCloseHook.Value;
+        set => s_rewardCloseHook.Value = value;
     }
 
     /// <summary>Runs after any ad has closed or failed.</summary>
     public static Action? OnAdClose
     {
-        get => AdCloseHook.Value;
-        set => AdCloseHook.Value = value;
+        get => s_adCloseHook.Value;
+        set => s_adCloseHook.Value = value;
     }
 
     public bool IsInit { get; private set; }

@@ -65,7 +65,8 @@ public sealed class AdSelectorTests : StartUpFixture
         AdRandomCtr.InitRandomConfigUrl(server.Url);
         PumpUntil(() => AdRandomCtr.other.Count == 2);
 
-        int hits = Enumerable.Range(0, 2000).Count(_ => AdRandomCtr.GetItemRandom3(AdRandomCtr.other).adtype == A_Admob);
+        int hits = Enumerable.Range(0, 2000)
+            .Count(_ => AdRandomCtr.GetItemRandom3(AdRandomCtr.other).adtype == A_Admob);
         Assert.InRange(hits, 1400, 1600);
     }
 

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>Conversion tracking that this build does not carry: it objects to configured ids, and reports nothing.</summary>
+/// <summary>Conversion tracking that this build does not carry. It only objects to configured ids.</summary>
 public static class GDTActionTrackAdapter
 {
     public static void Init()

@@ -1,17 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnhold.Game;
 
 /// <summary>Starts the mediation service, passes settings on to it, and owns the two ad-unit controllers.</summary>
 public sealed class AppLovinBridge
 {
-    private static readonly PerRun<AppLovinBridge> Shared = new(() => new AppLovinBridge());
+    private static readonly PerRun<AppLovinBridge> s_shared = new(() => new AppLovinBridge());
 
     private bool isInitStart;
     private Action? onInitCallBack;
 
     public static AppLovinBridge instance
     {
-        get => Shared.Value;
-        set => Shared.Value = value;
+        get => s_shared.Value;
+        set => s_shared.Value = value;
     }
 
     /// <summary>Whether the service has reported that it started.</summary>
@@ -64,7 +66,7 @@ public sealed class AppLovinBridge
 
     public void SetDataProcessingOptions(string[] options) { }
 
-    private IAdMediation? Started([System.Runtime.CompilerServices.CallerMemberName] string operation = "")
+    private IAdMediation? Started([CallerMemberName] string operation = "")
     {
         if (m_isInit)
             return MaxSdk;

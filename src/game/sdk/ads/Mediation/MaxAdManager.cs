@@ -1,33 +1,33 @@
 namespace Tarnhold.Game;
 
-/// <summary>The hub between adapter and controllers. It holds the callbacks of the current show, each used once.</summary>
+/// <summary>The hub between adapter and controllers. It holds the current show's callbacks, each used once.</summary>
 public sealed class MaxAdManager
 {
-    private static readonly PerRun<MaxAdManager> Shared = new(() => new MaxAdManager());
-    private static readonly PerRun<Action?> RewardCloseHook = new();
-    private static readonly PerRun<Action?> AdCloseHook = new();
+    private static readonly PerRun<MaxAdManager> s_shared = new(() => new MaxAdManager());
+    private static readonly PerRun<Action?> s_rewardCloseHook = new();
+    private static readonly PerRun<Action?> s_adCloseHook = new();
 
     private Action<bool>? OnAdRewarded;
     private Action? OnAdInterstitialClose;
 
     public static MaxAdManager Instance
     {
-        get => Shared.Value;
-        set => Shared.Value = value;
+        get => s_shared.Value;
+        set => s_shared.Value = value;
     }
 
     /// <summary>Runs when a rewarded ad is dismissed.</summary>
     public static Action? OnRewardClose
     {
-        get => RewardCloseHook.Value;
-        set => RewardCloseHook.Value = value;
+        get => s_rewardCloseHook.Value;
+        set => s_rewardCloseHook.Value = value;
     }
 
     /// <summary>Runs when any ad is dismissed.</summary>
     public static Action? OnAdClose
     {
-        get => AdCloseHook.Value;
-        set => AdCloseHook.Value = value;
+        get => s_adCloseHook.Value;
+        set => s_adCloseHook.Value = value;
     }
 
     private static InterstitialAdsController? Interstitial => AppLovinBridge.instance.interstitialAdsController;

@@ -5,14 +5,14 @@ namespace Tarnhold.Game;
 /// <summary>Offers the mediation service's interstitials and rewarded ads, and puts their results on the bus.</summary>
 public sealed class MaxSdkAdapter : IAdInterface
 {
-    private static readonly PerRun<MaxSdkAdapter> Adapter = new(() =>
+    private static readonly PerRun<MaxSdkAdapter> s_adapter = new(() =>
     {
         var adapter = new MaxSdkAdapter();
         adapter.Init();
         return adapter;
     });
 
-    public static IAdInterface Create() => Adapter.Value;
+    public static IAdInterface Create() => s_adapter.Value;
 
     public void Init()
     {

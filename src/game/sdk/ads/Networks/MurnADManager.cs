@@ -4,7 +4,7 @@ public sealed class MurnADManager : InertAdapter
 {
     public static MurnADAsset? GetMurnADConfig()
     {
-        var asset = GetConfig<MurnADAsset>("MurnADAsset", out var json);
+        var asset = GetConfig<MurnADAsset>("MurnADAsset", out string? json);
         EngineLog.Info("==:" + json);
         return asset;
     }

@@ -49,7 +49,7 @@ public static class AdInterstitial
 
     public static void ShowInterstitialAdConfig(LookCount lookCount, AdRegistry? registry)
     {
-        var isChinese = AdSelection.IsSimplifiedChinese;
+        bool isChinese = AdSelection.IsSimplifiedChinese;
         EngineLog.Info(isChinese ? "======插页 CN 随机=======" : "======插页 Other 随机=======");
         var (chosen, line) = AdSelection.DrawByWeight(
             isChinese ? AdRandomCtr.cnInterstitialAd : AdRandomCtr.otherInterstitialAd,

@@ -43,7 +43,7 @@ public static class AdReward
 
     public static void ShowRewardAdConfig(LookCount lookCount, AdRegistry? registry)
     {
-        var isChinese = AdSelection.IsSimplifiedChinese;
+        bool isChinese = AdSelection.IsSimplifiedChinese;
         EngineLog.Info(isChinese ? "======CN 随机=======" : "======Other 随机=======");
         var (chosen, line) = AdSelection.DrawByWeight(
             isChinese ? AdRandomCtr.cn : AdRandomCtr.other,

@@ -14,7 +14,7 @@ internal static class AdSelection
     public static (bool IsReady, string Names) Query(AdRegistry? registry, ADTYPE adtype, Func<AdBase, bool> isReady)
     {
         var ready = registry?.Where(entry => isReady(entry.Value)).Select(entry => entry.Key).ToList() ?? [];
-        var names = string.Concat(ready.Select(key => $"{key},"));
+        string names = string.Concat(ready.Select(key => $"{key},"));
         return (adtype.NamesNetwork() ? ready.Contains(adtype) : ready.Count > 0, names);
     }
 
@@ -40,7 +40,7 @@ internal static class AdSelection
         var pick = AdRandomCtr.GetItemRandom3(ready).adtype;
         lookCount.count = lookCount.type == pick ? lookCount.count + 1 : 1;
         lookCount.type = pick;
-        var line = $"随机命中:{pick}  {kind}:{lookCount.type} 播放次数: {lookCount.count}";
+        string line = $"随机命中:{pick}  {kind}:{lookCount.type} 播放次数: {lookCount.count}";
         if (lookCount.count <= limit)
             return (pick, line);
 

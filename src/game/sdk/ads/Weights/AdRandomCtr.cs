@@ -9,27 +9,27 @@ public static class AdRandomCtr
 {
     private const int WeightScale = 100;
 
-    private static readonly PerRun<Weights> Loaded = new(() => new Weights(new AdConfig(), new AdConfig()));
+    private static readonly PerRun<Weights> s_loaded = new(() => new Weights(new AdConfig(), new AdConfig()));
 
-    public static IReadOnlyList<ItemRandomObject> cn => Loaded.Value.RewardCn;
+    public static IReadOnlyList<ItemRandomObject> cn => s_loaded.Value.RewardCn;
 
-    public static IReadOnlyList<ItemRandomObject> other => Loaded.Value.RewardOther;
+    public static IReadOnlyList<ItemRandomObject> other => s_loaded.Value.RewardOther;
 
-    public static IReadOnlyList<ItemRandomObject> cnInterstitialAd => Loaded.Value.InterstitialCn;
+    public static IReadOnlyList<ItemRandomObject> cnInterstitialAd => s_loaded.Value.InterstitialCn;
 
-    public static IReadOnlyList<ItemRandomObject> otherInterstitialAd => Loaded.Value.InterstitialOther;
+    public static IReadOnlyList<ItemRandomObject> otherInterstitialAd => s_loaded.Value.InterstitialOther;
 
-    public static int oneAdPlayMaxCount => Loaded.Value.Reward.oneAdPlayMaxCount;
+    public static int oneAdPlayMaxCount => s_loaded.Value.Reward.oneAdPlayMaxCount;
 
-    public static int oneAdPlayMaxCountInterstitialAd => Loaded.Value.Interstitial.oneAdPlayMaxCount;
+    public static int oneAdPlayMaxCountInterstitialAd => s_loaded.Value.Interstitial.oneAdPlayMaxCount;
 
-    public static int InterstitialAdWaitTime => Loaded.Value.Interstitial.InterstitialAdTime;
+    public static int InterstitialAdWaitTime => s_loaded.Value.Interstitial.InterstitialAdTime;
 
     /// <summary>Loads a configuration, or the packed one for null. Loading ends at its first mistake.</summary>
     public static void InitRandomConfig(string? configJson)
     {
         Log.i(configJson == null ? "=======使用广告默认配置!" : "=======使用广告服务器配置!");
-        var weights = Loaded.Value = new Weights(Loaded.Value.Reward, Loaded.Value.Interstitial);
+        Weights weights = s_loaded.Value = new Weights(s_loaded.Value.Reward, s_loaded.Value.Interstitial);
         try
         {
             weights.Reward = JsonUtil.Parse<AdConfig>(configJson ?? PackedResources.LoadText("adsdkconfig") ?? "")
@@ -63,8 +63,8 @@ public static class AdRandomCtr
     public static ItemRandomObject GetItemRandom3(IReadOnlyList<ItemRandomObject> list)
     {
         ArgumentOutOfRangeException.ThrowIfZero(list.Count);
-        var number = App.Random.Next(list.Sum(entry => entry.Weight));
-        var start = 0;
+        int number = App.Random.Next(list.Sum(entry => entry.Weight));
+        int start = 0;
         foreach (var entry in list)
         {
             if (start < number && number < start + entry.Weight)
@@ -77,7 +77,7 @@ public static class AdRandomCtr
 
     public static ItemRandomObject GetRandomItem2(IReadOnlyList<ItemRandomObject> list)
     {
-        var left = new Random(GetRandomSeed()).Next(list.Sum(entry => entry.Weight));
+        int left = new Random(GetRandomSeed()).Next(list.Sum(entry => entry.Weight));
         var chosen = list.FirstOrDefault(entry => (left -= entry.Weight) <= 0, list[0]);
         EngineLog.Info($"恭喜获得一个{chosen.adtype}");
         return chosen;
@@ -89,7 +89,7 @@ public static class AdRandomCtr
         if (list == null || count <= 0 || count >= list.Count)
             return list;
 
-        var range = list.Sum(entry => entry.Weight + 1);
+        int range = list.Sum(entry => entry.Weight + 1);
         var random = new Random(GetRandomSeed());
         return [.. list.OrderByDescending(entry => entry.Weight + random.Next(range) + 1).Take(count)];
     }

@@ -21,6 +21,14 @@ public static class NodeTweens
     public static ValueTween<Vector2> MoveWorldTo(this Node node, Vector2 to, float seconds) =>
         node.Glide(() => node.WorldPosition, value => node.WorldPosition = value, to, seconds);
 
+    /// <summary>Moves to another node, wherever that is by then.</summary>
+    public static ValueTween<Vector2> Chase(this Node node, Node target, float seconds) => new(
+        node.SceneObject,
+        node,
+        seconds,
+        () => node.WorldPosition,
+        (from, share) => node.WorldPosition = Vector2.Lerp(from, target.WorldPosition, share));
+
     public static ValueTween<Vector2> ScaleTo(this Node node, float scale, float seconds) =>
         node.Glide(() => node.Scale, value => node.Scale = value, new Vector2(scale), seconds);
 

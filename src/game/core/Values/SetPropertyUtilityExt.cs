@@ -11,4 +11,14 @@ public static class SetPropertyUtilityExt
         currentValue = newValue;
         return true;
     }
+
+    /// <inheritdoc cref="SetClass"/>
+    public static bool SetColor(ref Color currentValue, Color newValue)
+    {
+        if (currentValue == newValue)
+            return false;
+
+        currentValue = newValue;
+        return true;
+    }
 }

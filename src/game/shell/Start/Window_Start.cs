@@ -138,6 +138,9 @@ public sealed partial class Window_Start : WindowBase, IChecksContent
     public void Btn_OpenConsolo()
     {
         WindowManager.Instance.OpenWindow<Window_Pause>(WindowName.Window_Pause);
+        SceneObject host = GameManager.Instance.SceneObject;
+        (host.Find<LogToScreen>() ?? host.Add<LogToScreen>()).m_DrawWindow = true;
+
         GameDataManager.SaveSetting(SettingKeys.FirstMissionFinished, "1");
         for (int room = 0; room < RoomsUnlockedForDevelopers; room++)
             GameDataManager.SaveSetting(SettingKeys.RoomUnlocked(room), "1");

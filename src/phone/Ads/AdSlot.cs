@@ -28,5 +28,5 @@ public sealed class AdSlot
 
     public bool IsReady(string adUnitId) => State == Stage.Ready && AdUnitId == adUnitId;
 
-    public override string ToString() => $"{State}, {Loads} loads, {Shows} shown";
+    public override string ToString() => $"{State} (loads: {Loads}, shows: {Shows})";
 }

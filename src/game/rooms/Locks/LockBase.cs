@@ -1,7 +1,7 @@
 namespace Tarnhold.Game;
 
 /// <summary>A puzzle: a pop-up with triggers, a solution test in its subclass, and one path to success.</summary>
-public class LockBase : BagPopBase
+public class LockBase : BagPopBase, IChecksContent
 {
     /// <summary>The lock's flag. It also names its skip price, and prefixes the keys of its partial state.</summary>
     [WritesFlag]
@@ -149,6 +149,8 @@ public class LockBase : BagPopBase
         SwitchTriggersOff();
         PuzzleButtons.HideAll();
     }
+
+    public virtual IEnumerable<string> FindContentProblems() => [];
 
     protected void PlayTouchSound() => SoundManager.Instance.PlayEffect(m_touchSoundName);
 

@@ -155,6 +155,13 @@ public class OperationBase : Component
         Bag.Take(m_DeleteItemNames);
     }
 
+    /// <summary>Undoes <see cref="ExchangeItems"/>.</summary>
+    protected void ReturnItems()
+    {
+        Bag.Take(m_GetItemNames);
+        Bag.Give(m_DeleteItemNames);
+    }
+
     /// <summary>The whole of a success: the items, the saved value and the end state.</summary>
     protected void Succeed()
     {

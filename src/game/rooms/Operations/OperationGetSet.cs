@@ -13,8 +13,7 @@ public class OperationGetSet : OperationBase, IClickHandler
 
     private void Undo()
     {
-        Bag.Take(m_GetItemNames);
-        Bag.Give(m_DeleteItemNames);
+        ReturnItems();
         m_Value = 0;
         FlipTween();
     }

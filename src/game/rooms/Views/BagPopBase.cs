@@ -7,7 +7,7 @@ public class BagPopBase : PopBase
     public bool m_IsDelete;
 
     /// <summary>Empty for a pop-up that lies in a room.</summary>
-    public string m_BagItemName { get; private set; } = "";
+    public string m_BagItemName { get; protected set; } = "";
 
     public override void Init(string[] parameters)
     {

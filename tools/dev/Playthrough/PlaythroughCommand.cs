@@ -1,0 +1,69 @@
+namespace Tarnhold.Dev;
+
+internal sealed class PlaythroughCommand : ICommand
+{
+    private const int GoldForAllSkips = 200;
+
+    public string Name => "playthrough";
+
+    public string Help => """
+        [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--skip-locks] [--to N]
+        [--from N [--flags A,B] [--items A,B]]
+        Plays the route by clicks and drags. --from starts in that step's room, on a save with those flags and items.
+        """;
+
+    public int Run(Arguments arguments)
+    {
+        using var host = new HeadlessHost();
+        host.Device.Language = arguments.Language() ?? DeviceLanguage.English;
+        var player = new Player(host) { SkipsLocks = arguments.Switch("--skip-locks") };
+        var playthrough = new Playthrough(player) { RestartsAfterEachStep = arguments.Switch("--restarts") };
+        ChooseSteps(arguments, playthrough, host.Device.DataFolder, player.SkipsLocks ? GoldForAllSkips : 0);
+        Photographer? photographer = arguments.Text("--shots") is { } folder
+            ? new Photographer(player, playthrough, folder, withChats: arguments.Switch("--chats"))
+            : null;
+        arguments.End();
+
+        host.Start();
+        return Play(playthrough, photographer) ? 0 : 1;
+    }
+
+    private static void ChooseSteps(Arguments arguments, Playthrough playthrough, string dataFolder, int gold)
+    {
+        int from = arguments.Number("--from") ?? 1;
+        int to = arguments.Number("--to") ?? int.MaxValue;
+        playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number >= from && step.Number <= to)];
+        if (from > 1)
+        {
+            MissionName room = playthrough.Steps.Select(step => step.Room).FirstOrDefault(each => each is not null)
+                ?? MissionName.MissionInlet;
+            new SavedGame(room) { Flags = arguments.List("--flags"), Items = arguments.List("--items"), Gold = gold }
+                .WriteTo(dataFolder);
+        }
+        else if (gold > 0)
+        {
+            SavedGame.WriteSettings(dataFolder, new() { ["Gold"] = $"{gold}" });
+        }
+    }
+
+    private static bool Play(Playthrough playthrough, Photographer? photographer)
+    {
+        bool finished = false;
+        playthrough.StepBegun += step => Console.WriteLine($"{step.Number,2}  {step.Title}");
+        try
+        {
+            playthrough.Play();
+            finished = true;
+        }
+        catch (Exception failure) when (failure is StuckException or GameFaultException)
+        {
+            Console.WriteLine(failure.Message);
+            photographer?.Shoot("stuck");
+        }
+
+        foreach (string problem in playthrough.TextProblems)
+            Console.WriteLine(problem);
+        Console.WriteLine($"reached: {playthrough.Reached}");
+        return finished && playthrough.TextProblems.Count == 0;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Tarnhold.Headless;
+
+/// <summary>The way through the chapter, played by clicks and drags from wherever the player stands.</summary>
+public sealed class Route
+{
+    private readonly Player _player;
+
+    public Route(Player player)
+    {
+        _player = player;
+        RouteLeg[] legs =
+        [
+            .. typeof(RouteLeg).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(RouteLeg)))
+                .Select(type => (RouteLeg)Activator.CreateInstance(type, player)!),
+        ];
+        Steps = [.. legs.SelectMany(leg => leg.Steps).OrderBy(step => step.Number)];
+        player.Doorways = [.. legs.SelectMany(leg => leg.Doorways)];
+    }
+
+    public IReadOnlyList<RouteStep> Steps { get; }
+
+    /// <summary>Plays the step, unless it is done.</summary>
+    public void Play(RouteStep step)
+    {
+        try
+        {
+            if (step.IsDone())
+                return;
+
+            _player.Settle();
+            if (step.Room is { } room)
+                _player.GoTo(room);
+            _player.PutAllAway();
+
+            // Walking in can be all that a step takes.
+            if (!step.IsDone())
+                step.Play();
+            _player.Settle();
+            if (!step.IsDone())
+                throw new StuckException("It was played, and is still not done.");
+        }
+        catch (StuckException stuck)
+        {
+            throw new StuckException($"Step {step.Number} ({step.Title}) in {_player.Room}: {stuck.Message}");
+        }
+    }
+}

@@ -135,6 +135,30 @@ public sealed class AdChainTests : StartUpFixture
         Assert.True(AdManager.Instance.IsInterAd_WaitTimeOk());
     }
 
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.ChineseSimplified)]
+    [InlineData(DeviceLanguage.Japanese)]
+    public void EveryCardLiesOverTheGameAndItsWordsFit(DeviceLanguage language)
+    {
+        Host.Device.Language = language;
+        Host.Start();
+        Player.Find<Window_Start>();
+        HashSet<string> headlines = [];
+
+        for (int round = 0; round < AdCard.Posters.Count; round++)
+        {
+            RequestReward();
+            Assert.All(
+                Player.Find<AdCard>().SceneObject.FindAll<Label>(),
+                label => Assert.True(label.Text.Length > 0 && !label.Overflows, label.ToString()));
+            headlines.Add(Player.Read("headline"));
+            Player.Click("close");
+        }
+
+        Assert.Equal(AdCard.Posters.Count, headlines.Count);
+    }
+
     private void StartListening(params (string, string?)[] resources)
     {
         Start(resources);

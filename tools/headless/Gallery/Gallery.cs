@@ -1,0 +1,167 @@
+using System.Collections.Concurrent;
+
+namespace Tarnhold.Headless;
+
+/// <summary>
+/// Puts everything that the game can show on screen, one thing after another, and checks its labels. This is not
+/// play: it opens things directly, on a hand-written save.
+/// </summary>
+/// <param name="language">The language of the device.</param>
+/// <param name="folder">Where the pictures go; with null, none are taken.</param>
+public sealed class Gallery(DeviceLanguage language, string? folder)
+{
+    private readonly ConcurrentDictionary<string, bool> _textProblems = [];
+    private int _count;
+
+    public int Count => _count;
+
+    public ICollection<string> TextProblems => _textProblems.Keys;
+
+    public void Visit()
+    {
+        Action[] wings =
+        [
+            VisitTitle,
+            () => InGame(MissionName.MissionInlet, VisitWindows),
+            () => InGame(MissionName.MissionRoom, VisitItems),
+            () => InGame(MissionName.MissionRoom, VisitHints),
+            () => InGame(MissionName.MissionRoom, VisitChats),
+            .. Enum.GetValues<MissionName>().Select(room => (Action)(() => InGame(room, VisitRoom))),
+        ];
+        Parallel.Invoke(wings);
+    }
+
+    private void VisitTitle()
+    {
+        using var host = new HeadlessHost { Device = { Language = language } };
+        var player = new Player(host.Start());
+        player.Wait(1.5f);
+        Show(player, "window-logo");
+        player.Find<Window_Start>();
+        player.Wait(3);
+        Show(player, "window-title");
+    }
+
+    private void InGame(MissionName room, Action<Player> visit)
+    {
+        using var host = new HeadlessHost { Device = { Language = language } };
+        string[] flags = room == MissionName.MissionInlet ? ["Tq_Inlet_GetGateKey", "TarnholdUseKey"] : [];
+        new SavedGame(room) { Flags = flags, Gold = 3 }.WriteTo(host.Device.DataFolder);
+        var player = new Player(host.Start());
+        player.EnterGame();
+        visit(player);
+    }
+
+    private void VisitRoom(Player player)
+    {
+        MissionBase room = MissionManager.Instance.m_MissionNow!;
+        if (room.m_CloseDestroy)
+        {
+            // A scene that tells itself, and is gone once it is told.
+            player.Wait(4);
+            Show(player, room.Name);
+            return;
+        }
+
+        player.Settle();
+        Show(player, room.Name);
+        foreach (PopBase pop in room.m_Pops)
+        {
+            MissionManager.Instance.OpenPop(pop);
+            Rest(player);
+            Show(player, $"{room.Name}-{pop.Name}");
+            MissionManager.Instance.CloseAllPop();
+        }
+    }
+
+    private void VisitWindows(Player player)
+    {
+        player.Settle();
+        WindowName[] menus =
+            [WindowName.Window_Setting, WindowName.Window_Store, WindowName.Window_Pause, WindowName.Window_Aprise];
+        foreach (WindowName name in menus)
+        {
+            WindowBase window = WindowManager.Instance.OpenWindow<WindowBase>(name);
+            player.Wait(1);
+            Show(player, $"window-{name}");
+            window.SceneObject.Active = false;
+        }
+
+        Dictionary<string, Action<Window_CW>> dialogs = new()
+        {
+            ["no-gold"] = dialog => dialog.ShowGoldNotEnough(),
+            ["free-gold"] = dialog => dialog.ShowADConfirm(1),
+            ["rate"] = dialog => dialog.ShowAppraiseConfirm(2),
+            ["replay"] = dialog => dialog.DeleteGameSave(() => { }, () => { }),
+            ["skip-story"] = dialog => dialog.ShowSkipIllustration(() => { }),
+        };
+        foreach ((string name, Action<Window_CW> ask) in dialogs)
+        {
+            ask(Window_CW.OpenWindow());
+            player.Wait(1);
+            Show(player, $"dialog-{name}");
+        }
+    }
+
+    private void VisitItems(Player player)
+    {
+        player.Settle();
+        foreach (string item in GameDataManager.m_BagItemDic.Keys)
+        {
+            Window_Bag.Instance.Give(item);
+            player.Wait(0.6f);
+            player.Select(item);
+            Rest(player);
+            bool opensSomething = player.HasPopUp || Window_Bag.Instance.m_CSIcon.Enabled;
+            Show(player, opensSomething ? $"item-{item}" : null);
+            player.PutAllAway();
+            Window_Bag.Instance.Take(item);
+        }
+    }
+
+    private void VisitHints(Player player)
+    {
+        player.Settle();
+        List<TipsInfo> hints = GameDataManager.tipData.tipConsume;
+        foreach (TipsInfo hint in hints)
+        {
+            hints.ForEach(each => each.unlock = each == hint);
+            WindowManager.Instance.OpenWindow<Window_AlreadyBuyTip>(WindowName.Window_AlreadyBuyTip);
+            player.Wait(0.5f);
+            Show(player, $"hint-{hint.ID:0000}");
+        }
+    }
+
+    /// <summary>Every line is checked; one picture stands for them all.</summary>
+    private void VisitChats(Player player)
+    {
+        player.Settle();
+        int lines = 0;
+        player.LineShown += () => Show(player, lines++ == 0 ? "window-chat" : null);
+        foreach (string chat in GameDataManager.m_ChatParagraphDic.Keys)
+        {
+            Window_Chat.StartChatByID(chat, null, false);
+            player.Settle();
+        }
+    }
+
+    /// <summary>Unlike settling, this does not wait for a timed game to run out.</summary>
+    private static void Rest(Player player)
+    {
+        player.Wait(1.5f);
+        if (player.IsChatting)
+            player.Settle();
+    }
+
+    private void Show(Player player, string? name)
+    {
+        foreach (string problem in Sight.TextProblems())
+            _textProblems[problem] = true;
+        if (name is null)
+            return;
+
+        Interlocked.Increment(ref _count);
+        if (folder is not null)
+            player.SaveScreenshot(Path.Combine(folder, name + ".png"));
+    }
+}

@@ -5,13 +5,11 @@ public sealed class Maze(MazePointInfo[] cells, int columns)
 {
     public const int Directions = 4;
 
-    private static readonly (int Right, int Down)[] s_steps = [(0, -1), (0, 1), (-1, 0), (1, 0)];
-
     public BoardGrid Grid { get; } = new(columns, cells.Length);
 
     /// <summary>The cell that a step leads to; null if a wall or the edge is in the way.</summary>
     public int? Step(int cell, int direction) => cells[cell].m_CanMove[direction]
-        ? Grid.Neighbour(cell, s_steps[direction].Right, s_steps[direction].Down)
+        ? Grid.Neighbour(cell, BoardGrid.StraightSteps[direction].Right, BoardGrid.StraightSteps[direction].Down)
         : null;
 
     /// <summary>The cells that the token can get to from this one, itself included.</summary>

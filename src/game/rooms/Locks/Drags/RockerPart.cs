@@ -12,8 +12,6 @@ public class RockerPart : DragBase, IChecksContent
     public int m_NowRowIndex = 1;
     public int m_NowColIndex = 1;
 
-    private static readonly (int Right, int Down)[] s_steps = [(0, -1), (0, 1), (-1, 0), (1, 0)];
-
     private bool _isHeld;
 
     public LockRockerBase? m_Lock { get; internal set; }
@@ -102,7 +100,7 @@ public class RockerPart : DragBase, IChecksContent
     internal bool CanSpell(string code) => NumberCode.CanBeWalked(
         code,
         (Column: m_NowColIndex, Row: m_NowRowIndex),
-        cell => s_steps
+        cell => BoardGrid.StraightSteps
             .Select(step => (Column: cell.Column + step.Right, Row: cell.Row + step.Down))
             .Where(next => IsCell(next.Column, next.Row)),
         cell => NumberOf(cell.Column, cell.Row));

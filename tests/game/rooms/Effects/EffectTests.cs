@@ -1,0 +1,99 @@
+namespace Tarnhold.Tests;
+
+public sealed class EffectTests : IDisposable
+{
+    private readonly LockBench _bench = new("Effects");
+
+    private Player Player => _bench.Player;
+
+    public void Dispose() => _bench.Dispose();
+
+    [Theory]
+    [InlineData(PlayFrameType.Forward, 2, "012012")]
+    [InlineData(PlayFrameType.PingPong, 1, "012")]
+    [InlineData(PlayFrameType.PingPong, 2, "012210")]
+    [InlineData(PlayFrameType.Forward, 0, "")]
+    [InlineData(PlayFrameType.Forward, -1, "01201201")]
+    public void ATimedFlipbookPlaysItsPassesAndEnds(PlayFrameType type, int passes, string frames)
+    {
+        var reel = Player.Find("reel").SceneObject.Get<PlayFrameBySprites>();
+        (reel.m_PlayType, reel.m_RepeatTime) = (type, passes);
+
+        reel.Play();
+
+        Assert.Equal(frames, Watch(reel.Get<Image>(), reel.m_SpriteList, period: 6, () => reel.IsLive));
+    }
+
+    [Theory]
+    [InlineData(1, false, "012", 1)]
+    [InlineData(2, false, "012012", 1)]
+    [InlineData(2, true, "0210", 1)]
+    [InlineData(-1, false, "01201201", 0)]
+    public void AFixedRateFlipbookLoopsAndReportsItsEnd(int loops, bool backwards, string frames, int ends)
+    {
+        var book = Player.Find<UIImageAnimation>();
+        (book.LoopTime, book.FPS) = (loops, 5.5f);
+        int signals = 0, callbacks = 0;
+        book.m_EventTrigger.Add(() => signals++);
+        book.setEndCallBack(() => callbacks++);
+
+        book.Play();
+        if (backwards)
+            book.PlayReverse();
+
+        Assert.Equal(frames, Watch(book.ImageSource, book.SpriteFrames, period: 6, () => book.IsPlaying));
+        Assert.Equal((ends, ends), (signals, callbacks));
+    }
+
+    [Theory]
+    [InlineData(0.9f, false, 0, 0)]
+    [InlineData(1.5f, false, 14, 15)]
+    [InlineData(1.5f, true, 1, 1)]
+    public void AHeldButtonRepeatsAfterItsIntervalUntilThePointerLeaves(float seconds, bool once, int least, int most)
+    {
+        var button = Player.Find<RepeatButton>();
+        button.invokeOnce = once;
+        int presses = 0, releases = 0;
+        button.onPress.Add(() => presses++);
+        button.onRelease.Add(() => releases++);
+
+        _bench.Host.Press(Player.PointOn("hold"));
+        Player.Wait(seconds);
+        _bench.Host.Move(Player.PointOn("shape"));
+        Player.Wait(1);
+        _bench.Host.Release(Player.PointOn("shape"));
+        Player.Frames();
+
+        Assert.InRange(presses, least, most);
+        Assert.Equal(1, releases);
+    }
+
+    [Fact]
+    public void AnIrregularButtonIsMissedInItsEmptyCorners()
+    {
+        Node shape = Player.Find("shape");
+
+        Assert.Equal("shape", Pointer.HitAt(shape.ToWorld(new Vector2(-25, -25)))?.Name);
+        Assert.Equal("backdrop", Pointer.HitAt(shape.ToWorld(new Vector2(-25, 25)))?.Name);
+    }
+
+    [Fact]
+    public void SmokeFollowsTheSparkRoundAfterRound()
+    {
+        (Image spark, Image smoke) = (_bench.ImageOn("spark"), _bench.ImageOn("smoke"));
+        for (int round = 0; round < 2; round++)
+        {
+            Player.WaitUntil(() => spark.Alpha == 1 && smoke.Alpha == 0, "the spark alone", seconds: 9);
+            Player.WaitUntil(() => spark.Alpha == 0 && smoke.Alpha == 1, "the smoke alone", seconds: 4);
+        }
+    }
+
+    /// <summary>The index of the picture that shows every so many frames, for at most eight pictures.</summary>
+    private string Watch(Image image, Picture[] pictures, int period, Func<bool> isPlaying)
+    {
+        string seen = "";
+        for (; isPlaying() && seen.Length < 8; Player.Frames(period))
+            seen += Array.IndexOf(pictures, image.Picture);
+        return seen;
+    }
+}

@@ -22,10 +22,12 @@ public sealed partial class Player
 
     /// <summary>Whether a scripted scene or a fade is swallowing all clicks.</summary>
     public bool IsBlocked =>
-        UIRoot.Instance is not { } root || Catches(root.m_LoadingBg) || Catches(root.m_shadeImage)
+        Root is not { } root || Catches(root.m_LoadingBg) || Catches(root.m_shadeImage)
         || root.m_missionBlink.IsLive;
 
     public bool HasPopUp => MissionManager.Instance.isHavePop();
+
+    private static UIRoot? Root => UIRoot.Exists ? UIRoot.Instance : null;
 
     private static Window_Bag Bag => Shown<Window_Bag>() ?? throw new StuckException("The bag is not on screen.");
 
@@ -159,7 +161,7 @@ public sealed partial class Player
     }
 
     private static T? Shown<T>()
-        where T : WindowBase => UIRoot.Instance?.m_WindowPanels
+        where T : WindowBase => Root?.m_WindowPanels
         .SelectMany(layer => layer.Children)
         .Select(node => node.SceneObject.Find<T>())
         .FirstOrDefault(window => window is { IsLive: true });

@@ -1,0 +1,11 @@
+namespace Tarnhold.Tests;
+
+/// <summary>The test runner does not come here: tests start this assembly when they need a process to kill.</summary>
+internal static class Program
+{
+    private static void Main(string[] arguments)
+    {
+        if (arguments is [SaveCrashTests.WriterCommand, var dataFolder])
+            SaveCrashTests.WriteForEver(dataFolder);
+    }
+}

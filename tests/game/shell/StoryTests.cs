@@ -1,0 +1,82 @@
+namespace Tarnhold.Tests;
+
+public sealed class StoryTests : ShellFixture
+{
+    private const string Chat = Chats.HowHintsWork;
+
+    public StoryTests() => EnterLab();
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void OnlyASavedChatPlaysOnce(bool isSave, int expectedEndings)
+    {
+        int endings = 0;
+        for (int i = 0; i < 2; i++)
+        {
+            Window_Chat.ChargeStartChat(Chat, () => endings++, isSave);
+            Player.Settle();
+        }
+
+        Assert.Equal(expectedEndings, endings);
+        Assert.False(Window_Chat.ChargeStartChat("no such chat"));
+    }
+
+    [Fact]
+    public void ATapCompletesALineAndTheNextTapGoesOn()
+    {
+        Window_Chat.ChargeStartChat(Chat);
+        Label line = Player.Find<Window_Chat>().m_ContentText;
+        Player.Frames(3);
+        string first = line.Text;
+
+        Player.ClickAt(App.ScreenSize / 2);
+        Assert.Equal((first, 1), (line.Text, line.TypedShare));
+        Player.ClickAt(App.ScreenSize / 2);
+        Assert.NotEqual(first, line.Text);
+    }
+
+    [Fact]
+    public void AChatThatIsReplacedLeavesNoTrace()
+    {
+        bool hasEnded = false;
+        Window_Chat.ChargeStartChat(Chat, () => hasEnded = true);
+        Player.Frames(3);
+        Window_Chat.ChargeStartChat(Chats.OpeningAfterBrawl);
+        Player.Wait(20);
+
+        string firstLine = GameDataManager.m_ChatParagraphDic[Chats.OpeningAfterBrawl].ChatIDS[0];
+        string expected = LanguageManager.Instance.GetChatRolelDataForId(firstLine)!.text;
+        Assert.Equal(expected, Player.Find<Window_Chat>().m_ContentText.Text);
+        Player.Settle();
+        Assert.False(hasEnded || Window_Chat.IsWatched(Chat));
+    }
+
+    [Fact]
+    public void AChatHandsItsItemOverBeforeItsCallbackRuns()
+    {
+        GameDataManager.m_ChatParagraphDic[Chat].EndGetSetBagItem = "G_" + Pen;
+        bool hadPen = false;
+        Window_Chat.ChargeStartChat(Chat, () => hadPen = Bag.HasItem(Pen));
+        Player.Settle();
+
+        Assert.True(hadPen);
+    }
+
+    [Fact]
+    public void AnIllustrationTakesTheScreenOnceAndGivesItBack()
+    {
+        var story = Part<Window_Illustration>("story");
+        story.Btn_Open();
+        Assert.False(Bag.IsOpen);
+
+        Player.WaitUntil(() => story.m_subtitleText.Text == Text("535"), "the second picture's subtitle");
+        Player.Click("story");
+        Player.Click("story");
+        Player.Wait(1.1f);
+        Assert.True(Bag.IsOpen && Player.HasDone("LabStory"));
+
+        story.Btn_Open();
+        Assert.True(Bag.IsOpen && !story.IsLive);
+    }
+}

@@ -106,6 +106,7 @@ public sealed class PopUpTests : ShellFixture
         Missions.ClosePanel();
         Missions.ClosePanel();
         Player.Wait(1.1f);
-        Assert.Equal((false, false, 0), (closet.IsLive, UIRoot.Instance.IsInputBlocked, UIRoot.Instance.m_LoadingBg.Alpha));
+        Assert.Equal((false, false), (closet.IsLive, UIRoot.Instance.IsInputBlocked));
+        Assert.Equal(0, UIRoot.Instance.m_LoadingBg.Alpha);
     }
 }

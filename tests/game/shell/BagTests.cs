@@ -78,6 +78,7 @@ public sealed class BagTests : ShellFixture
         Bag.Take(Pen);
         Player.Wait(1);
 
-        Assert.All(Bag.SceneObject.FindAll<BagItem>(), slot => Assert.Equal(slot.ItemName == Towel, slot.m_Icon.Enabled));
+        IEnumerable<BagItem> slots = Bag.SceneObject.FindAll<BagItem>();
+        Assert.All(slots, slot => Assert.Equal(slot.ItemName == Towel, slot.m_Icon.Enabled));
     }
 }

@@ -58,7 +58,8 @@ public sealed class HintTests : ShellFixture
     private void OpenHints(int bought, int gold, params string[] done)
     {
         IEnumerable<string> rows = Enumerable.Range(1, 4).Select(n => $$"""
-            {"ID":{{n}},"picName":"535","useGold":{{n}},"unlock":{{(n <= bought ? "true" : "false")}},"condition":"A{{n}}"}
+            {"ID":{{n}},"picName":"535","useGold":{{n}},
+             "unlock":{{(n <= bought ? "true" : "false")}},"condition":"A{{n}}"}
             """);
         WriteSave("QK_TipConsume", $$"""{"tipConsume":[{{string.Join(',', rows)}}]}""");
         EnterLab();

@@ -98,6 +98,21 @@ public sealed class StartUpTests : ShellFixture
         Assert.True(Bag.HasItem(Towel));
     }
 
+    [Theory]
+    [InlineData("accept", false)]
+    [InlineData("cancel", true)]
+    public void APlayerWhoHasEscapedChoosesBetweenStartingOverAndGoingOn(string answer, bool keepsSave)
+    {
+        new SavedGame(MissionName.MissionInlet) { Items = [Towel] }.WriteTo(Host.Device.DataFolder);
+        Start();
+        GameDataManager.SaveQuidData(SettingKeys.Escaped);
+        Player.Click("Window_Start/start");
+        Player.Tap("Window_CW/" + answer);
+        Player.WaitUntil(() => Player.IsChatting || Player.Room is not null, "the opening or the hall");
+
+        Assert.Equal((keepsSave, keepsSave), (Player.Has(Towel), GameDataManager.IsPassMission()));
+    }
+
     [Fact]
     public void GoingHomeInTheMiddleOfTheTutorialLeavesNothingOfIt()
     {

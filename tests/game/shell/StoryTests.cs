@@ -64,6 +64,22 @@ public sealed class StoryTests : ShellFixture
     }
 
     [Fact]
+    public void TheBlinkClosesItselfAndIsReadyForTheNextNight()
+    {
+        TaMissionBlink blink = UIRoot.Instance.m_missionBlink;
+        for (int night = 0; night < 2; night++)
+        {
+            blink.Open();
+            Player.Wait(1);
+            Assert.Equal(426, blink.m_keepOutImage[0].Node.LocalPosition.Y, 5f);
+            Assert.Equal(1, blink.m_keepOutImage[0].Alpha);
+
+            Player.Wait(4);
+            Assert.Equal((false, 0), (blink.IsLive, blink.m_blinkImage.Node.Size.Y));
+        }
+    }
+
+    [Fact]
     public void AnIllustrationTakesTheScreenOnceAndGivesItBack()
     {
         var story = Part<Window_Illustration>("story");

@@ -28,8 +28,11 @@ public class DragBase : Component, IDragHandler
     public virtual void OnBeginDrag(PointerEvent pointer) =>
         m_Offset = m_trans.AnchoredPosition - m_parent.ToLocal(pointer.Position);
 
-    public virtual void OnDrag(PointerEvent pointer) =>
-        m_trans.AnchoredPosition = m_NowPos = Vector2.Clamp(m_parent.ToLocal(pointer.Position) + m_Offset, m_Min, m_Max);
+    public virtual void OnDrag(PointerEvent pointer)
+    {
+        m_NowPos = Vector2.Clamp(m_parent.ToLocal(pointer.Position) + m_Offset, m_Min, m_Max);
+        m_trans.AnchoredPosition = m_NowPos;
+    }
 
     public virtual void OnEndDrag(PointerEvent pointer)
     {

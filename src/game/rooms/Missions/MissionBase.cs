@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>A room. It is made on the first visit and kept, so <see cref="Open"/> has to catch up with the progress.</summary>
+/// <summary>A room. It is kept between visits, so <see cref="Open"/> has to catch up with the progress.</summary>
 public class MissionBase : Component
 {
     public ChapterOperationDatas[] m_OperationDatas = [];

@@ -15,7 +15,7 @@ public sealed partial class MissionManager
 
     public bool IsBagPopOnTop(string itemName) => TopPop is BagPopBase top && top.m_BagItemName == itemName;
 
-    /// <summary>Opens a pop-up of the room on top. The first time, it moves from the room to the pop-up layer.</summary>
+    /// <summary>Opens a pop-up of the room on top. The first time, it moves to the pop-up layer.</summary>
     public void OpenPop(PopBase pop)
     {
         if (m_PopDic.TryAdd(pop.Name, pop))

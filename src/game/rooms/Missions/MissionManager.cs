@@ -54,7 +54,7 @@ public sealed partial class MissionManager : ShellManager<MissionManager>
         m_MissionNow = null;
     }
 
-    /// <summary>Destroys all rooms and pop-ups, so that the next visit finds them as their templates have them.</summary>
+    /// <summary>Destroys all rooms and pop-ups, so that the next visit makes them anew.</summary>
     public void ClearAll()
     {
         CloseMissionNow();

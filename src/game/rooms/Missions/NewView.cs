@@ -2,7 +2,7 @@ namespace Tarnhold.Game;
 
 internal static class NewView
 {
-    /// <summary>A room or a pop-up has opened: a natural break for an ad, and a sign that the player is not stuck.</summary>
+    /// <summary>A room or a pop-up has opened: a break for an ad, and a sign that the player is not stuck.</summary>
     public static void Announce()
     {
         if (GameDataManager.IsTutorialOver)

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>Waking up: the eye opens, closes and opens again. The UI root holds it; it is never the open room.</summary>
+/// <summary>Waking up: the eye opens, closes and opens again. The UI root holds it; it is no real room.</summary>
 public sealed class TaMissionBlink : MissionBase, IChecksContent
 {
     private const int OpenHeight = 853;

@@ -191,7 +191,8 @@ public sealed partial class Window_Bag : WindowBase
     /// <summary>Gathers the empty slots at the end, the unused ones last. Items keep their order of arrival.</summary>
     private void Sort()
     {
-        foreach (BagItem slot in m_ItemList.Where(slot => slot.m_Info is null).OrderBy(slot => !slot.SceneObject.Active))
+        IEnumerable<BagItem> empty = m_ItemList.Where(slot => slot.m_Info is null);
+        foreach (BagItem slot in empty.OrderBy(slot => !slot.SceneObject.Active))
             slot.Node.BringToFront();
     }
 

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>The intake hall: the first room, and the hub whose doors follow the progress of the whole chapter.</summary>
+/// <summary>The intake hall: the first room, and the hub whose doors follow the whole chapter.</summary>
 public sealed partial class MissionInlet : MissionBase
 {
     public TaInletHandPanel m_handPanel = null!;

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>The door of Ilya's cell. He takes what Mara brings him, and otherwise tells her what is left to do.</summary>
+/// <summary>The door of Ilya's cell. He takes what Mara brings, or tells her what is left to do.</summary>
 public sealed class TaMissionInletOpposite : BagPopBase
 {
     /// <summary>His face at the hatch.</summary>

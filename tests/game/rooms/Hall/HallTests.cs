@@ -101,6 +101,23 @@ public sealed class HallTests : IDisposable
         Assert.Equal(gifts, GameDataManager.m_BagData);
     }
 
+    [Theory]
+    [InlineData(WithBlade + " RoomNoteBookPanelStar", "10019")]
+    [InlineData(SecondDay + " TaWorkshopSewingMachineLock TaAWorkshopStoveGetKey", "10024 10025")]
+    public void IlyaCallsMaraToHisDoorOnce(string progress, string chats)
+    {
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(ChatOnScreen);
+
+        Enter(progress);
+        Assert.Equal(chats, string.Join(' ', heard.Distinct()));
+        Assert.False(_player.HasPopUp);
+
+        heard.Clear();
+        _player.Restart();
+        Assert.Empty(heard);
+    }
+
     [Fact]
     public void IlyaRefusesTheKeysWhileTheCamerasWatch()
     {

@@ -185,6 +185,8 @@ public sealed class HallLeg(Player player) : RouteLeg
         player.Tap("hotspots/toilet");
         if (!Flags.ToiletDoorOpened.IsSet)
             player.Tap("hallDrain/back-door");
+        if (player.Has(Peg))
+            player.Use(Peg, on: "hallDrain/socket");
         if (!player.HasDone("TaInletDrainMaze"))
             player.Solve(SteerPeg);
         player.Tap("hallDrain/book");
@@ -192,9 +194,6 @@ public sealed class HallLeg(Player player) : RouteLeg
 
     private void SteerPeg()
     {
-        if (player.Has(Peg))
-            player.Use(Peg, on: "hallDrain/socket");
-
         LockMazeBase maze = player.Find<LockMazeBase>();
         foreach (int direction in WayOut(maze))
             player.Click(maze.m_Triggers[direction].Node);
@@ -209,7 +208,8 @@ public sealed class HallLeg(Player player) : RouteLeg
         {
             foreach ((int direction, int stride) in strides.Index())
             {
-                if (maze.m_MazeInfos[cell].m_CanMove[direction] && ways.TryAdd(cell + stride, [.. ways[cell], direction]))
+                bool isOpen = maze.m_MazeInfos[cell].m_CanMove[direction];
+                if (isOpen && ways.TryAdd(cell + stride, [.. ways[cell], direction]))
                     frontier.Enqueue(cell + stride);
             }
         }

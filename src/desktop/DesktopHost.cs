@@ -32,7 +32,7 @@ public sealed class DesktopHost : IDisposable
             // Each of the three takes about as long as the others. Only the window needs the main thread.
             Task.Run(Fonts.WarmUp);
             Task<(Run, Painter)> game = Task.Run(() => StartGame(device, options, starting));
-            Window = Own(new GameWindow(options.WindowSize ?? display.ComfortableSize));
+            Window = Own(new GameWindow(options.FillsDisplay ? display.FullSize : display.ComfortableSize));
             (Run, Painter) = game.GetAwaiter().GetResult();
 
             Own(Run).MakeCurrent();

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarnhold.Desktop;
 
 public sealed record LaunchOptions
@@ -20,8 +18,8 @@ public sealed record LaunchOptions
 
     public bool IsDeveloper { get; init; }
 
-    /// <summary>Without one, the window takes a size that suits the display.</summary>
-    public SKSizeI? WindowSize { get; init; }
+    /// <summary>Opens the window as large as the display, for tools that bring their own.</summary>
+    public bool FillsDisplay { get; init; }
 
     public bool ShowsHelp { get; init; }
 

@@ -41,5 +41,15 @@ public sealed class Display : IDisposable
         }
     }
 
+    public unsafe SKSizeI FullSize
+    {
+        get
+        {
+            SDL_Rect bounds;
+            SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds);
+            return new SKSizeI(bounds.w, bounds.h);
+        }
+    }
+
     public void Dispose() => SDL_Quit();
 }

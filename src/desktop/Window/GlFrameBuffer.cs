@@ -11,6 +11,9 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
 
+    /// <summary>Skia holds on to textures that were let go of, by default up to 256 MB of them.</summary>
+    private const long SpareTextureBytes = 16 << 20;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
@@ -25,6 +28,7 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
         _window = window;
         _context = context;
         _gpu = gpu;
+        _gpu.SetResourceCacheLimit(SpareTextureBytes);
         SDL_GL_SetSwapInterval(1);
     }
 

@@ -49,11 +49,12 @@ public sealed class Painter(Run run) : IDisposable
         int saved = canvas.Save();
         canvas.ClipRect(pixels);
         canvas.Clear(SKColors.Black);
+        var gpu = canvas.Context as GRContext;
         Rect reach = dirty.Inflate(2 + 2 / screen.ScaleX);
         foreach (ref readonly DrawItem item in _captured.Items)
         {
             if (item.Kind >= DrawItem.Kinds.BeginClip || !item.Bounds.Intersect(reach).IsEmpty)
-                _items.Paint(canvas, screen, item, item.Picture is null ? null : _pictures.Get(item.Picture));
+                _items.Paint(canvas, screen, item, item.Picture is null ? null : _pictures.Get(item.Picture, gpu));
         }
 
         canvas.RestoreToCount(saved);

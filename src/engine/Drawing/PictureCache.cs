@@ -20,11 +20,11 @@ internal sealed class PictureCache : IDisposable
         if (!_entries.TryGetValue(picture, out Entry? entry))
             _entries[picture] = entry = new Entry(picture);
         entry.LastWanted = _frame;
-        return entry.Decoding.IsCompleted;
+        return entry.IsDecoded;
     }
 
-    /// <summary>Waits for a picture that was wanted.</summary>
-    public SKImage Get(Picture picture) => _entries[picture].Decoding.GetAwaiter().GetResult();
+    /// <summary>Waits for a picture that was wanted. Given a GPU, it moves there and keeps no other copy.</summary>
+    public SKImage Get(Picture picture, GRContext? gpu) => _entries[picture].Get(gpu);
 
     /// <summary>Drops pictures that this frame did not want, oldest first, until few enough of them are left.</summary>
     public void Trim()
@@ -35,45 +35,60 @@ internal sealed class PictureCache : IDisposable
             Entry? oldest = null;
             foreach (Entry entry in _entries.Values)
             {
-                if (entry.LastWanted == _frame || !entry.Decoding.IsCompletedSuccessfully)
+                if (entry.LastWanted == _frame || !entry.IsDecoded)
                     continue;
-                spare += entry.Decoding.Result.Info.BytesSize;
+                spare += entry.Bytes;
                 oldest = oldest is null || entry.LastWanted < oldest.LastWanted ? entry : oldest;
             }
 
             if (oldest is null || spare <= SpareBytes)
                 return;
             _entries.Remove(oldest.Picture);
-            oldest.Decoding.Result.Dispose();
+            oldest.Dispose();
         }
     }
 
     public void Dispose()
     {
-        foreach (Entry entry in _entries.Values.Where(entry => entry.Decoding.IsCompletedSuccessfully))
-            entry.Decoding.Result.Dispose();
+        foreach (Entry entry in _entries.Values)
+            entry.Dispose();
         _entries.Clear();
     }
 
-    private static SKImage Decode(Picture picture)
+    private sealed class Entry(Picture picture) : IDisposable
     {
-        using SKBitmap bitmap = picture.Decode(SKAlphaType.Premul);
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-    }
+        private readonly Task<SKImage> _decoding = Task.Run(() => Decode(picture));
+        private SKImage? _texture;
 
-    private sealed class Entry
-    {
-        public Entry(Picture picture)
-        {
-            Picture = picture;
-            Decoding = Task.Run(() => Decode(picture));
-        }
-
-        public Picture Picture { get; }
-
-        public Task<SKImage> Decoding { get; }
+        public Picture Picture => picture;
 
         public long LastWanted { get; set; }
+
+        public bool IsDecoded => _decoding.IsCompleted;
+
+        public long Bytes => Image?.Info.BytesSize ?? 0;
+
+        private SKImage? Image => _texture ?? (_decoding.IsCompletedSuccessfully ? _decoding.Result : null);
+
+        public SKImage Get(GRContext? gpu)
+        {
+            if (_texture is not null)
+                return _texture;
+
+            SKImage pixels = _decoding.GetAwaiter().GetResult();
+            _texture = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+            if (_texture is not null)
+                pixels.Dispose();
+            return _texture ?? pixels;
+        }
+
+        public void Dispose() => Image?.Dispose();
+
+        private static SKImage Decode(Picture picture)
+        {
+            using SKBitmap bitmap = picture.Decode(SKAlphaType.Premul);
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
     }
 }

@@ -1,0 +1,27 @@
+// The benchmark's yardstick: the game's window with nothing in it but one picture, whose file is the argument.
+// It draws one frame, and one more for each line of input, to which it answers with that frame's milliseconds.
+
+using System.Diagnostics;
+using SkiaSharp;
+using Tarnhold.Desktop;
+
+using var display = new Display();
+using var window = new GameWindow(args is [_, "--fill"] ? display.FullSize : display.ComfortableSize);
+using SKImage picture = SKImage.FromEncodedData(args[0]);
+
+window.Show();
+Draw();
+while (Console.ReadLine() is not null)
+{
+    long start = Stopwatch.GetTimestamp();
+    Draw();
+    Console.WriteLine(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+}
+
+void Draw()
+{
+    SKRectI all = SKRectI.Create(window.Letterbox.Window);
+    SKCanvas canvas = window.FrameBuffer.Begin(all.Size, isSmallChange: false, out _);
+    canvas.DrawImage(picture, all, new SKSamplingOptions(SKFilterMode.Linear));
+    window.FrameBuffer.Present(all);
+}

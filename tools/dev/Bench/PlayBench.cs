@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace Tarnhold.Dev;
+
+/// <summary>Watches a play-through in the window, and measures each screen at which it comes to rest.</summary>
+internal sealed class PlayBench
+{
+    private const int Turns = 5;
+    private const int IdleFrames = (int)(10 / HeadlessHost.FrameSeconds);
+
+    /// <summary>A room change is taken to last this many frames on either side of the swap.</summary>
+    private const int RoomChangeReach = 30;
+
+    private readonly WindowHost _host;
+    private readonly Player _player;
+    private readonly BareWindow _bare;
+    private readonly List<double> _frameTimes = [];
+    private readonly List<int> _roomChanges = [];
+    private MissionName? _room;
+
+    public PlayBench(WindowHost host, Player player, BareWindow bare)
+    {
+        (_host, _player, _bare) = (host, player, bare);
+        host.FrameTimed += RecordFrame;
+        player.Settled += MeasureScreen;
+    }
+
+    /// <summary>Names what is being played, for <see cref="Screens"/>.</summary>
+    public string Place { get; set; } = "title";
+
+    public List<ScreenCost> Screens { get; } = [];
+
+    public double RoomChangeMilliseconds => _roomChanges
+        .SelectMany(frame => _frameTimes.Take(Math.Max(0, frame - RoomChangeReach)..(frame + RoomChangeReach)))
+        .DefaultIfEmpty(double.NaN)
+        .Max();
+
+    /// <summary>Leaves the game alone for ten seconds.</summary>
+    public (long Draws, double BytesPerFrame) MeasureIdling()
+    {
+        long draws = _host.Desktop.Screen.FramesDrawn;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < IdleFrames; frame++)
+            _host.Desktop.Step(HeadlessHost.FrameSeconds);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return (_host.Desktop.Screen.FramesDrawn - draws, (double)bytes / IdleFrames);
+    }
+
+    private void RecordFrame(TimeSpan time)
+    {
+        if (_player.Room != _room)
+            _roomChanges.Add(_frameTimes.Count);
+        _room = _player.Room;
+        _frameTimes.Add(time.TotalMilliseconds);
+    }
+
+    /// <summary>Other work on the machine only ever adds time, so the fastest turn of each is the truest.</summary>
+    private void MeasureScreen()
+    {
+        (double game, double bare) = (double.MaxValue, double.MaxValue);
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            _host.Desktop.Screen.Spoil();
+            _host.Desktop.Step(0);
+            game = Math.Min(game, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bare = Math.Min(bare, _bare.DrawFrame());
+        }
+
+        Screens.Add(new ScreenCost(Place, game, bare));
+    }
+
+    /// <summary>The milliseconds for a frame that paints the whole screen anew, and for the bare window's.</summary>
+    internal sealed record ScreenCost(string Place, double Game, double Bare)
+    {
+        public double Ratio => Game / Bare;
+    }
+}

@@ -1,7 +1,7 @@
 namespace Tarnhold.Desktop;
 
 /// <summary>Tells the player, over the game, that progress is not being saved. It stays until dismissed.</summary>
-internal sealed class SaveWarning : Component
+public sealed class SaveWarning : Component
 {
     private const float Margin = 20;
 

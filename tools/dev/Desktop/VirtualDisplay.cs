@@ -79,8 +79,7 @@ internal sealed class VirtualDisplay : IDisposable
         _file.Dispose();
 
         // Asked, not killed, so that it clears its socket away.
-        using (Process signal = Process.Start("sh", ["-c", $"kill {_server.Id}"]))
-            signal.WaitForExit();
+        _server.Signal("TERM");
         _server.WaitForExit();
         _server.Dispose();
         _folder.Delete(recursive: true);

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Tarnhold.Dev;
+
+namespace Tarnhold.Tests;
+
+/// <summary>The real executable, running.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly Process _process;
+    private readonly Task<string> _output;
+    private readonly Task<string> _errors;
+
+    public GameProcess(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.Environment["SDL_PREFERRED_LOCALES"] = "en_GB";
+        _process = Process.Start(start)!;
+        _output = _process.StandardOutput.ReadToEndAsync();
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public GameProcess(VirtualDisplay display, params string[] arguments)
+        : this(display.StartInfo(Executable, arguments))
+    {
+    }
+
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "tarnhold");
+
+    /// <summary>Waits for it to end by itself.</summary>
+    public Outcome Finish()
+    {
+        Assert.True(_process.WaitForExit(Patience), "The game did not exit.");
+        return new Outcome(
+            _process.ExitCode, _output.Result, _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>Asks it to quit, as the desktop does.</summary>
+    public Outcome Quit()
+    {
+        Signal("TERM");
+        return Finish();
+    }
+
+    public void Signal(string name) => _process.Signal(name);
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition();)
+        {
+            if (_process.WaitForExit(50))
+                Assert.Fail($"The game exited before {what}: {_errors.Result}");
+            Assert.True(clock.Elapsed < Patience, $"Waited in vain for {what}.");
+        }
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    internal sealed record Outcome(int ExitCode, string Output, string[] ErrorLines);
+}

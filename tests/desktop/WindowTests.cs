@@ -7,6 +7,9 @@ namespace Tarnhold.Tests;
 /// <summary>The real window under real mouse events, held against the same screens played without one.</summary>
 public sealed class WindowTests : IDisposable
 {
+    /// <summary>By then the mist over the title has come to rest.</summary>
+    private const float TitleSeconds = 15;
+
     private static readonly SKSizeI s_desktop = new(1100, 800);
 
     private readonly HeadlessHost _twin = new();
@@ -17,7 +20,7 @@ public sealed class WindowTests : IDisposable
     {
         _player = new Player(_twin.Start());
         _player.Find<Window_Start>();
-        _player.Settle();
+        _player.Wait(TitleSeconds);
     }
 
     public void Dispose()

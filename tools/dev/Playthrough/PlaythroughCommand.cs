@@ -1,22 +1,31 @@
+using SkiaSharp;
+
 namespace Tarnhold.Dev;
 
 internal sealed class PlaythroughCommand : ICommand
 {
     private const int GoldForAllSkips = 200;
 
+    /// <summary>Letterboxed and scaled, so that the way from the mouse to the game is put to the test.</summary>
+    private static readonly SKSizeI s_windowSize = new(1280, 800);
+
     public string Name => "playthrough";
 
     public string Help => """
         [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--skip-locks] [--to N]
-        [--from N [--flags A,B] [--items A,B]]
+        [--from N [--flags A,B] [--items A,B]] [--window]
         Plays the route by clicks and drags. --from starts in that step's room, on a save with those flags and items.
+        --window plays in the real window, on a virtual display, with that display's mouse.
         """;
 
     public int Run(Arguments arguments)
     {
         using var host = new HeadlessHost();
         host.Device.Language = arguments.Language() ?? DeviceLanguage.English;
-        var player = new Player(host) { SkipsLocks = arguments.Switch("--skip-locks") };
+        using WindowHost? window = arguments.Switch("--window")
+            ? new WindowHost(s_windowSize, host.Device.DataFolder, host.Device.Language)
+            : null;
+        var player = new Player(window ?? (IPlayerHost)host) { SkipsLocks = arguments.Switch("--skip-locks") };
         var playthrough = new Playthrough(player) { RestartsAfterEachStep = arguments.Switch("--restarts") };
         ChooseSteps(arguments, playthrough, host.Device.DataFolder, player.SkipsLocks ? GoldForAllSkips : 0);
         Photographer? photographer = arguments.Text("--shots") is { } folder
@@ -24,7 +33,10 @@ internal sealed class PlaythroughCommand : ICommand
             : null;
         arguments.End();
 
-        host.Start();
+        if (window is null)
+            host.Start();
+        else
+            window.Start();
         return Play(playthrough, photographer) ? 0 : 1;
     }
 

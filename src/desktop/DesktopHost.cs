@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarnhold.Phone;
 
 namespace Tarnhold.Desktop;
@@ -66,6 +67,8 @@ public sealed class DesktopHost : IDisposable
     public void Play()
     {
         AddIconAndSound();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         var pacer = new FramePacer();
         while (!_events.IsCloseRequested && !Run.IsQuitRequested)
             Step(pacer.WaitForNextFrame(Run.TargetFrameRate));
@@ -99,6 +102,13 @@ public sealed class DesktopHost : IDisposable
     {
         while (_owned.TryPop(out IDisposable? owned))
             owned.Dispose();
+    }
+
+    private void Close(PosixSignalContext signal)
+    {
+        // A second signal is left to end a game that hangs.
+        signal.Cancel = !_events.IsCloseRequested;
+        _events.IsCloseRequested = true;
     }
 
     private (Run, Painter) StartGame(IDevice device, LaunchOptions options, Action<Run>? starting)

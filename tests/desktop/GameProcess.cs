@@ -6,7 +6,7 @@ namespace Tarnhold.Tests;
 /// <summary>The real executable, running.</summary>
 internal sealed class GameProcess : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process _process;
     private readonly Task<string> _output;

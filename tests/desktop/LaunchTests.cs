@@ -4,7 +4,7 @@ using Tarnhold.Dev;
 
 namespace Tarnhold.Tests;
 
-/// <summary>What the real executable says when it cannot play, or is not asked to.</summary>
+/// <summary>The real executable starting up, and what it says when it cannot play.</summary>
 public sealed class LaunchTests : IDisposable
 {
     private const string Bundles = "Content/StreamingAssets/AssetBundles/Android";
@@ -94,6 +94,19 @@ public sealed class LaunchTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => display.IsEmpty, GameProcess.Patience));
         using var third = new GameProcess(display, "--data-dir", Saves);
         third.WaitUntil(() => !display.IsEmpty, "the window of a copy started after a crash");
+    }
+
+    [WindowFact]
+    public void TheMusicReachesTheSoundDevice()
+    {
+        string recording = Path.Combine(_scratch.FullName, "sound.raw");
+        using var display = new VirtualDisplay(s_desktop);
+        ProcessStartInfo start = display.StartInfo(GameProcess.Executable, "--data-dir", Saves);
+        start.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
+        using var game = new GameProcess(start);
+
+        game.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Any(part => part != 0), "music");
     }
 
     private static void AssertFails(GameProcess game, string message)

@@ -7,7 +7,7 @@ using Tarnhold.Desktop;
 
 using var display = new Display();
 using var window = new GameWindow(args is [_, "--fill"] ? display.FullSize : display.ComfortableSize);
-using SKImage picture = SKImage.FromEncodedData(args[0]);
+using SKImage picture = Load(args[0]);
 
 window.Show();
 Draw();
@@ -16,6 +16,15 @@ while (Console.ReadLine() is not null)
     long start = Stopwatch.GetTimestamp();
     Draw();
     Console.WriteLine(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+}
+
+SKImage Load(string path)
+{
+    using SKBitmap pixels = SKBitmap.Decode(path);
+    pixels.SetImmutable();
+    using SKImage decoded = SKImage.FromBitmap(pixels);
+    SKCanvas canvas = window.FrameBuffer.Begin(window.Letterbox.Window, isSmallChange: false, out _);
+    return decoded.ToTextureImage((GRContext)canvas.Context, mipmapped: false, budgeted: false);
 }
 
 void Draw()

@@ -14,6 +14,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Speaker(Mixer mixer)
     {
+        QuietenAlsa();
         _mixer = GCHandle.Alloc(mixer);
         _stream = Open();
         if (_stream is null)
@@ -31,6 +32,21 @@ internal sealed unsafe class Speaker : IDisposable
         SDL_DestroyAudioStream(_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mixer.Free();
+    }
+
+    /// <summary>Linux's sound library fills the terminal with complaints about a device that is not there.</summary>
+    private static void QuietenAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa))
+            return;
+
+        var setHandler = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        setHandler((delegate* unmanaged<void>)&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     /// <summary>Called on the sound device's thread.</summary>

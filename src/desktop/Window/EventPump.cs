@@ -7,7 +7,7 @@ namespace Tarnhold.Desktop;
 /// <param name="passesAllKeys">Otherwise there is only Escape, the phone's back key, and the keys of typing.</param>
 internal sealed class EventPump(GameWindow window, WindowPainter painter, InputQueue input, bool passesAllKeys)
 {
-    public bool IsCloseRequested { get; private set; }
+    public bool IsCloseRequested { get; set; }
 
     public unsafe void Pump()
     {

@@ -4,7 +4,7 @@ namespace Tarnhold.Dev;
 
 internal sealed class BenchCommand : ICommand
 {
-    private const string BarePicture = "rooms/hall/block.svg#backdrop";
+    private const string BarePicture = "windows/start/title.svg#backdrop";
 
     private static readonly SKSizeI s_display = new(1920, 1080);
 

@@ -34,16 +34,18 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>What sends a program's window here, and its sound nowhere.</summary>
+    /// <summary>What sends a program's window here, and leaves it without a sound device.</summary>
     public Dictionary<string, string> Environment => new()
     {
         ["DISPLAY"] = Name,
         ["SDL_VIDEO_DRIVER"] = "x11",
-        ["SDL_AUDIO_DRIVER"] = "none",
+        ["SDL_AUDIO_DRIVER"] = "alsa",
+        ["SDL_AUDIO_ALSA_DEFAULT_DEVICE"] = "no-such-device",
     };
 
     /// <summary>Whether the desktop shows in the middle of the screen.</summary>
-    public bool IsEmpty => _pixels.GetPixelColor(_pixels.Width / 2, _pixels.Height / 2) == SKColors.White;
+    public bool IsEmpty =>
+        _pixels.GetPixelColor(_pixels.Width / 2, _pixels.Height / 2).WithAlpha(255) == SKColors.White;
 
     /// <summary>Prepares a program to run on this display, with all three of its streams redirected.</summary>
     public ProcessStartInfo StartInfo(string program, params IEnumerable<string> arguments)
@@ -70,7 +72,14 @@ internal sealed class VirtualDisplay : IDisposable
             : throw new InvalidOperationException($"xdotool {commands}: {tool.StandardError.ReadToEnd()}");
     }
 
-    public SKImage Photograph() => SKImage.FromPixelCopy(_pixels);
+    public SKImage Photograph()
+    {
+        // The server leaves the fourth byte of a pixel undefined.
+        byte[] bytes = _pixels.GetPixelSpan().ToArray();
+        for (int alpha = 3; alpha < bytes.Length; alpha += 4)
+            bytes[alpha] = 255;
+        return SKImage.FromPixelCopy(_pixels.Info, bytes, _pixels.RowBytes);
+    }
 
     public void Dispose()
     {

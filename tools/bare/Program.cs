@@ -24,7 +24,7 @@ SKImage Load(string path)
     pixels.SetImmutable();
     using SKImage decoded = SKImage.FromBitmap(pixels);
     SKCanvas canvas = window.FrameBuffer.Begin(window.Letterbox.Window, isSmallChange: false, out _);
-    return decoded.ToTextureImage((GRContext)canvas.Context, mipmapped: false, budgeted: false);
+    return decoded.ToTextureImage((GRContext)canvas.Context!, mipmapped: false, budgeted: false);
 }
 
 void Draw()

@@ -67,10 +67,13 @@ public static partial class GameDataManager
         WriteBag();
     }
 
-    /// <summary>Loads the bag list and the progress. The chapter has one pair of files, whatever the room.</summary>
+    /// <summary>
+    /// Loads the bag list and the progress. The chapter has one pair of files, whatever the room. If the progress is
+    /// lost, the last room is forgotten too: its doors would be locked.
+    /// </summary>
     public static void GetMissionDatas(int missionIndex) => Replace(
         ReadSave<SerializationList<string>>(m_BagFileName, "道具存档信息损坏！")?.ToList() ?? [],
-        ReadStore(m_MissionFileName, "关卡存档损坏！"));
+        ReadStore(m_MissionFileName, "关卡存档损坏！", onLoss: () => LastMission = NoMission));
 
     /// <summary>Empties the bag list and the progress in memory. The files stay until the next write.</summary>
     public static void ClearData() => Replace([], []);

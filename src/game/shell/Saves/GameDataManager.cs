@@ -30,7 +30,10 @@ public static partial class GameDataManager
 
     public static void Init()
     {
-        Held.m_SettingDic = ReadStore(settingStr, "设置存档损坏！");
+        bool settingsAreLost = false;
+        Held.m_SettingDic = ReadStore(settingStr, "设置存档损坏！", () => settingsAreLost = true);
+        if (settingsAreLost)
+            RecallTutorial();
         LoadItemTable();
         LoadChatTable();
         LoadHints();
@@ -51,20 +54,35 @@ public static partial class GameDataManager
         ClearData();
     }
 
+    /// <summary>
+    /// Only the settings say that the tutorial is over, and a tutorial begun again overwrites the progress. So when
+    /// they are lost, the progress has to vouch for it.
+    /// </summary>
+    private static void RecallTutorial()
+    {
+        GetMissionDatas((int)MissionName.MissionInlet);
+        if (!Flags.InnerGateOpened.IsSet)
+            return;
+
+        string[] marks = [TutorialSteps.TakePen, TutorialSteps.Sign, SettingKeys.TutorialOver, SettingKeys.OpeningSeen];
+        Array.ForEach(marks, SaveQuidData);
+    }
+
     private static string InDecimal(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
 
-    private static Dictionary<string, string> ReadStore(string fileName, string damageMessage) =>
-        ReadSave<SerializationDictionary<string, string>>(fileName, damageMessage)?.ToDictionary() ?? [];
+    private static Dictionary<string, string> ReadStore(string fileName, string damageMessage, Action onLoss) =>
+        ReadSave<SerializationDictionary<string, string>>(fileName, damageMessage, onLoss)?.ToDictionary() ?? [];
 
     private static void WriteStore(string fileName, Dictionary<string, string> store) =>
         SaveJson.Write(fileName, new SerializationDictionary<string, string>(store));
 
-    private static T? ReadSave<T>(string fileName, string damageMessage)
+    private static T? ReadSave<T>(string fileName, string damageMessage, Action? onLoss = null)
         where T : class => SaveJson.Read<T>(fileName, failure =>
         {
             EngineLog.Error(damageMessage + failure);
             if (UIRoot.Exists)
                 UIRoot.Instance.ShowFloatingText(damageMessage);
+            onLoss?.Invoke();
         });
 
     private sealed class State

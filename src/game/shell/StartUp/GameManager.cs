@@ -8,6 +8,9 @@ public sealed class GameManager : Component
 {
     private const int FrameRate = 30;
 
+    private static MissionName? SavedRoom =>
+        (MissionName)GameDataManager.LastMission is var room && Enum.IsDefined(room) ? room : null;
+
     private static readonly PerRun<GameManager?> s_instance = new();
 
     public GameChannel m_GameChannel;
@@ -53,10 +56,8 @@ public sealed class GameManager : Component
     /// <summary>Enters the game in the room where it was left, whatever the index.</summary>
     public void StartMission(int missionIndex)
     {
-        var saved = (MissionName)GameDataManager.LastMission;
-        MissionName room = Enum.IsDefined(saved) ? saved : MissionName.MissionInlet;
-        if (Window_Bag.Existing is null || room != saved)
-            GameDataManager.GetMissionDatas((int)room);
+        if (Window_Bag.Existing is null || SavedRoom is null)
+            GameDataManager.GetMissionDatas(missionIndex);
 
         // An unfinished tutorial cannot be resumed, so it begins again.
         if (!GameDataManager.IsTutorialOver)
@@ -66,7 +67,7 @@ public sealed class GameManager : Component
         Windows.CloseIfOpen(WindowName.Window_Start);
         Window_Bag.OpenWindow();
         Windows.OpenWindow<Window_Common>(WindowName.Window_Common);
-        Missions.OpenMission(room);
+        Missions.OpenMission(SavedRoom ?? MissionName.MissionInlet);
         SoundManager.Instance.PlayBGM(SoundName.gameBg);
     }
 

@@ -116,6 +116,10 @@ public sealed partial class Player
                 return;
             }
         }
+
+        // The close-ups of the upper floor's doors are no pop-ups of the manager's, and bring their own knob.
+        if (CanClick("close-door"))
+            Click("close-door");
     }
 
     /// <summary>Opens the lock on screen by these moves, or by its skip button if the player skips locks.</summary>

@@ -58,7 +58,7 @@ public abstract class EntryLock : LockBase
             LockOpen();
     }
 
-    protected void SetEntry(string entry)
+    protected virtual void SetEntry(string entry)
     {
         m_CorrectKeys = entry;
         Display?.Text = entry;

@@ -5,6 +5,7 @@ public sealed class DiningLeg(Player player) : RouteLeg
 {
     private const MissionName DiningRoom = MissionName.MissionDiningRoom;
     private const string Glue = "Tarnhold_Clinic_Glue";
+    private const string Ticket = "Tarnhold_Canteen_Mealcode";
 
     /// <summary>For each tub (apple, cheese, fish, peas, bread), the trays that get a portion.</summary>
     private static readonly int[][] s_traysOfTub = [[1, 2], [2, 3, 4], [0, 2], [1, 2, 3, 4], [0, 2, 3]];
@@ -48,10 +49,25 @@ public sealed class DiningLeg(Player player) : RouteLeg
 
     private void EarnWorkSlip()
     {
+        ReadTheClues();
         player.Tap("canteen/order-window");
         if (!player.HasDone("TaDiningOrderLock"))
             player.Solve(FillTrays);
         player.Tap("diningOrders/work-slip");
+    }
+
+    private void ReadTheClues()
+    {
+        player.Tap("canteen/left-overs");
+        player.PutAllAway();
+        player.Tap("canteen/cook");
+        player.PutAllAway();
+        if (!player.Has(Ticket))
+            return;
+
+        player.Select(Ticket);
+        player.Settle();
+        player.PutAllAway();
     }
 
     private void FillTrays()

@@ -1,0 +1,119 @@
+namespace Tarnhold.Tests;
+
+public sealed class BrigTests : IDisposable
+{
+    private const string Powered = "BrigRoomChainPanel TaBrigRoomSwitch";
+
+    private readonly HeadlessHost _host = new();
+    private readonly Player _player;
+
+    public BrigTests() => _player = new Player(_host);
+
+    private string ChatOnScreen => _player.Find<Window_Chat>().m_ParagraphId;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(Powered, "147458", true)]
+    [InlineData(Powered, "854147", true)]
+    [InlineData(Powered, "141414", true)]
+    [InlineData(Powered, "14745", false)]
+    [InlineData(Powered, "1474585", false)]
+    [InlineData(Powered, "147456", false)]
+    [InlineData("BrigRoomChainPanel", "147458", false)]
+    public void ThePoweredFridgeTakesAnyFiveStrokesOfItsSign(string progress, string cells, bool opens)
+    {
+        Enter(progress);
+        _player.Tap("to-fridge");
+
+        new BrigLeg(_player).Draw(cells);
+
+        Assert.Equal(opens, _player.HasDone("BrigRoomRefrigeratorLock"));
+    }
+
+    [Theory]
+    [InlineData(49, 50, 0)]
+    [InlineData(50, 50, null)]
+    [InlineData(-149, 50, -1)]
+    [InlineData(150, 50, null)]
+    [InlineData(200, 50, null)]
+    [InlineData(60, 25, null)]
+    [InlineData(124, 25, 1)]
+    public void ACellEndsShortOfItsReach(float coordinate, float reach, int? band) =>
+        Assert.Equal(band, StrokeGrid.BandAt(coordinate, reach));
+
+    [Theory]
+    [InlineData(Items.UndyedHead, Chats.NoPartIsDyed)]
+    [InlineData(Items.DyedHead, Chats.NotAllPartsAreDyed)]
+    public void PlainPartsComeBackEvenIfTheGameIsQuitDuringTheVerdict(string head, string verdict)
+    {
+        Enter("TaBrigSetLeftHand TaBrigSetRightHand", head);
+        _player.Tap("to-chair");
+        _player.Select(head);
+        _player.Click("socket0");
+        Assert.Equal(verdict, ChatOnScreen);
+
+        _player.Restart();
+        _player.Tap("to-chair");
+
+        Assert.Equivalent(new[] { head, Items.UndyedLeftHand, Items.UndyedRightHand }, GameDataManager.m_BagData, true);
+        Assert.False(Flags.ChainsBroken.IsSet);
+    }
+
+    [Theory]
+    [InlineData("socket2", Chats.WrongHand)]
+    [InlineData("socket0", Chats.ChairWantsAPart)]
+    public void AHandInTheWrongSocketIsRefused(string socket, string chat)
+    {
+        Enter("", Items.DyedLeftHand);
+        _player.Tap("to-chair");
+        _player.Select(Items.DyedLeftHand);
+
+        _player.Click(socket);
+
+        Assert.Equal(chat, ChatOnScreen);
+        Assert.True(_player.Has(Items.DyedLeftHand));
+    }
+
+    [Fact]
+    public void ChainsStayBrokenIfTheGameIsQuitWhileTheyShake()
+    {
+        Enter("TaBrigSetDyedLeftHand TaBrigSetDyedRightHand", Items.DyedHead);
+        _player.Tap("to-chair");
+        Assert.False(_player.CanClick("throw"));
+        _player.Select(Items.DyedHead);
+        _player.Click("socket0");
+        Assert.True(_player.IsBlocked);
+
+        _player.Restart();
+        _player.Tap("to-chair");
+        _player.Tap("throw");
+
+        Assert.Equal(-220, _player.Find("switch-chain").LocalPosition.Y);
+        Assert.True(Flags.BrigSwitchThrown.IsSet);
+    }
+
+    [Fact]
+    public void TheBarWaitsForTheCrank()
+    {
+        Enter("", Items.CrankWheel);
+        _player.Tap("to-table");
+        _player.Tap("works");
+        Assert.Equal([Items.CrankWheel], GameDataManager.m_BagData);
+
+        _player.Use(Items.CrankWheel, on: "works");
+        _player.Tap("works");
+
+        Assert.Equal(["Tarnhold_Guardhouse_Bar"], GameDataManager.m_BagData);
+        Assert.False(_player.CanClick("works"));
+    }
+
+    private void Enter(string progress, params string[] items)
+    {
+        string[] flags = progress.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        new SavedGame(MissionName.MissionBrigRoom) { Flags = flags, Items = items }.WriteTo(_host.Device.DataFolder);
+        _host.Start();
+        _player.EnterGame();
+        _player.Settle();
+    }
+}

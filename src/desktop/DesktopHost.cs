@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(LaunchOptions options, Action<Run>? starting = null)
     {
         _errors = new ErrorOutput(isDetailed: options.IsDeveloper);
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             Display display = Own(new Display());

@@ -9,10 +9,9 @@ namespace Tarnhold.Desktop;
 internal sealed unsafe class GlFrameBuffer : IFrameBuffer
 {
     private const uint GlRgba8 = 0x8058;
-    private const int StencilBits = 8;
 
     /// <summary>Skia holds on to textures that were let go of, by default up to 256 MB of them.</summary>
-    private const long SpareTextureBytes = 16 << 20;
+    private const long SpareTextureBytes = 32 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -40,7 +39,6 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
     /// <returns>Null if the machine has no OpenGL that Skia can use.</returns>
@@ -51,7 +49,8 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
             return null;
 
         using GRGlInterface? functions = GRGlInterface.CreateOpenGl(FindFunction);
-        if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+        var options = new GRContextOptions { AvoidStencilBuffers = true };
+        if (functions is not null && GRContext.CreateGl(functions, options) is { } gpu)
             return new GlFrameBuffer(window, context, gpu);
 
         SDL_GL_DestroyContext(context);
@@ -99,7 +98,7 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
         _kept?.Dispose();
         _back?.Dispose();
         using var target = new GRBackendRenderTarget(
-            size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(fboId: 0, GlRgba8));
+            size.Width, size.Height, sampleCount: 0, stencilBits: 0, new GRGlFramebufferInfo(fboId: 0, GlRgba8));
         _back = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         _kept = null;
         _isKeeping = false;

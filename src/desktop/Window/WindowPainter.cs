@@ -37,8 +37,7 @@ public sealed class WindowPainter(GameWindow window, Painter painter)
             window.Show();
 
         Letterbox letterbox = window.Letterbox;
-        Vector2 share = painter.Changed.Size / App.ScreenSize;
-        bool isSmall = !_isSpoilt && share.X * share.Y <= SmallChange;
+        bool isSmall = !_isSpoilt && painter.Changed.Area <= SmallChange * App.ScreenSize.X * App.ScreenSize.Y;
         SKCanvas canvas = window.FrameBuffer.Begin(letterbox.Window, isSmall, out bool holdsLastFrame);
         if (holdsLastFrame && !_isSpoilt)
         {
@@ -46,7 +45,8 @@ public sealed class WindowPainter(GameWindow window, Painter painter)
         }
         else
         {
-            canvas.Clear(SKColors.Black);
+            if (letterbox.Area.Size != letterbox.Window)
+                canvas.Clear(SKColors.Black);
             painter.Paint(canvas, letterbox.Area);
             window.FrameBuffer.Present(SKRectI.Create(letterbox.Window));
         }

@@ -104,7 +104,7 @@ public sealed class Bundle
             AssetKind.Text => new TextAsset(name, ReadText()),
             AssetKind.Picture => new Picture(name, _reader.Peek(name, kind, PictureData.HeaderLength), Read),
             AssetKind.Template => new Template(name, Read, this),
-            AssetKind.Sound => new SoundClip(name, Read()),
+            AssetKind.Sound => new SoundClip(name, Read),
             _ => new BundleManifest(ReadText().Split('\n', StringSplitOptions.RemoveEmptyEntries)),
         };
     }

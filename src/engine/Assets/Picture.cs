@@ -30,7 +30,7 @@ public sealed class Picture
     /// <summary>Decodes a copy of the pixels that can be read and changed.</summary>
     public Texture ToTexture()
     {
-        using SKBitmap bitmap = Decode(SKAlphaType.Unpremul);
+        using SKBitmap bitmap = Decode(SKAlphaType.Unpremul, info => new SKBitmap(info));
         return new Texture(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
     }
 
@@ -48,11 +48,14 @@ public sealed class Picture
     internal void Destroy() => IsDestroyed = true;
 
     /// <summary>Any thread may decode.</summary>
-    internal SKBitmap Decode(SKAlphaType alphaType)
+    internal SKBitmap Decode(SKAlphaType alphaType, Func<SKImageInfo, SKBitmap> allocate)
     {
         using SKData data = SKData.CreateCopy(_read().AsSpan(PictureData.HeaderLength));
-        using SKCodec codec = SKCodec.Create(data) ?? throw new BundleException($"The picture {Name} is damaged.");
+        using SKCodec codec = SKCodec.Create(data) ?? throw Damaged();
         SKImageInfo info = codec.Info.WithColorType(SKColorType.Rgba8888).WithColorSpace(null);
-        return SKBitmap.Decode(codec, info.IsOpaque ? info : info.WithAlphaType(alphaType));
+        SKBitmap bitmap = allocate(info.IsOpaque ? info : info.WithAlphaType(alphaType));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? bitmap : throw Damaged();
     }
+
+    private BundleException Damaged() => new($"The picture {Name} is damaged.");
 }

@@ -9,6 +9,7 @@ internal sealed class Playhead
     private const float FadePerFrame = 100f / Mixer.SampleRate;
 
     private readonly SoundClip clip;
+    private readonly byte[] data;
     private SoundCodec.Reader reader;
 
     // The four frames around the position, which lies the given fraction of the way from "from" to "to".
@@ -21,7 +22,8 @@ internal sealed class Playhead
     {
         fade = fadeIn ? 0 : 1;
         this.clip = clip;
-        reader = new SoundCodec.Reader(clip.Data);
+        data = clip.Data;
+        reader = new SoundCodec.Reader(data);
     }
 
     /// <summary>Keeps its place in silence.</summary>
@@ -61,7 +63,7 @@ internal sealed class Playhead
                 framesPastEnd++;
                 return Vector2.Zero;
             }
-            reader = new SoundCodec.Reader(clip.Data);
+            reader = new SoundCodec.Reader(data);
         }
         return reader.Next();
     }

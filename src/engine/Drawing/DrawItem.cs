@@ -43,4 +43,8 @@ internal readonly record struct DrawItem
     public Material? Material { get; init; }
 
     public int MaterialRevision { get; init; }
+
+    /// <summary>An upright picture or fill, whole and at full strength: it hides all that its pixels would.</summary>
+    public bool IsPlainRectangle =>
+        this is { Kind: Kinds.Picture, Color.A: >= 1, Fill: FillKind.None, Material: null, Matrix.M12: 0 };
 }

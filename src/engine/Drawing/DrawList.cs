@@ -204,7 +204,7 @@ public sealed class DrawList
 
     // The canvas is a fraction of a pixel taller than the design, hence the margin.
     private bool CoversScreen(in DrawItem item, Rect bounds) =>
-        item is { Kind: DrawItem.Kinds.Picture, Color.A: >= 1, Fill: FillKind.None, Material: null, Matrix.M12: 0 }
+        item.IsPlainRectangle
         && item.Picture is null or { IsOpaque: true }
         && _clipDepth == 0
         && bounds.Contains(Screen.Inflate(-0.5f));

@@ -10,7 +10,7 @@ internal sealed class ItemPainter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly MaterialPainter _materials = new();
 
-    public void Paint(SKCanvas canvas, in SKMatrix screen, in DrawItem item, SKImage? image)
+    public void Paint(SKCanvas canvas, in SKMatrix screen, in DrawItem item, DecodedPicture? picture)
     {
         if (item.Kind == DrawItem.Kinds.EndClip)
         {
@@ -36,7 +36,7 @@ internal sealed class ItemPainter : IDisposable
                     canvas.ClipRoundRect(oval, antialias: true);
                 return;
             case DrawItem.Kinds.Picture:
-                PaintPicture(canvas, item, image);
+                PaintPicture(canvas, item, picture);
                 break;
             case DrawItem.Kinds.Text:
                 TextPainter.Paint(canvas, item, _paint);
@@ -45,7 +45,7 @@ internal sealed class ItemPainter : IDisposable
                 PaintLine(canvas, (Vector2[])item.Shape!, item.Amount);
                 break;
             case DrawItem.Kinds.Mesh:
-                PaintMesh(canvas, (Mesh)item.Shape!, image, item.Color);
+                PaintMesh(canvas, (Mesh)item.Shape!, picture?.Image, item.Color);
                 break;
         }
 
@@ -90,8 +90,9 @@ internal sealed class ItemPainter : IDisposable
         });
     }
 
-    private void PaintPicture(SKCanvas canvas, in DrawItem item, SKImage? image)
+    private void PaintPicture(SKCanvas canvas, in DrawItem item, DecodedPicture? picture)
     {
+        SKImage? image = picture?.Image;
         SKRect rect = item.Rect.ToSkia();
         if (item.Fill != FillKind.None)
             ClipToFill(canvas, rect, item.Fill, item.Amount);
@@ -110,7 +111,19 @@ internal sealed class ItemPainter : IDisposable
             PaintOutline(canvas, item, image);
         using SKColorFilter? tint = TintFilter(item.Color);
         _paint.ColorFilter = tint;
-        PaintImage(canvas, item.Picture!, image, rect);
+        if (picture!.PaintedParts is { } parts && !_paint.IsAntialias && item.Picture!.Border == Vector4.Zero)
+            PaintParts(canvas, image, parts, rect);
+        else
+            PaintImage(canvas, item.Picture!, image, rect);
+    }
+
+    private void PaintParts(SKCanvas canvas, SKImage image, SKRectI[] parts, SKRect rect)
+    {
+        SKSamplingOptions sampling = Sampling(canvas, image, rect.Width);
+        SKMatrix place = SKMatrix.CreateScaleTranslation(
+            rect.Width / image.Width, rect.Height / image.Height, rect.Left, rect.Top);
+        foreach (SKRectI part in parts)
+            canvas.DrawImage(image, part, place.MapRect(part), sampling, _paint);
     }
 
     private void PaintOutline(SKCanvas canvas, in DrawItem item, SKImage image)

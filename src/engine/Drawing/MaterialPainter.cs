@@ -71,17 +71,23 @@ internal sealed class MaterialPainter : IDisposable
 
         // Only the square around the hole needs the gradient; the rest is a flat fill.
         SKRect around = SKRect.Create(center.X - reach, center.Y - reach, 2 * reach, 2 * reach);
-        canvas.Save();
-        canvas.ClipRect(around, SKClipOperation.Difference);
-        canvas.DrawRect(rect, paint);
-        canvas.Restore();
+        if (!around.IntersectsWith(rect))
+        {
+            canvas.DrawRect(rect, paint);
+            return;
+        }
+
+        around.Intersect(rect);
+        canvas.DrawRect(rect with { Bottom = around.Top }, paint);
+        canvas.DrawRect(rect with { Top = around.Bottom }, paint);
+        canvas.DrawRect(around with { Left = rect.Left, Right = around.Left }, paint);
+        canvas.DrawRect(around with { Left = around.Right, Right = rect.Right }, paint);
 
         SKColor dark = paint.Color.WithAlpha(255);
         using var hole = SKShader.CreateRadialGradient(
             center, reach, [dark.WithAlpha(0), dark], [radius / reach, 1], SKShaderTileMode.Clamp);
         paint.Shader = hole;
-        canvas.ClipRect(around);
-        canvas.DrawRect(rect, paint);
+        canvas.DrawRect(around, paint);
     }
 
     private static void PaintShine(SKCanvas canvas, SKRect rect, SKImage image, float position, SKPaint paint)

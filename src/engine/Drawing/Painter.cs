@@ -9,6 +9,8 @@ public sealed class Painter(Run run) : IDisposable
     private readonly ItemPainter _items = new();
     private DrawList _captured = new();
     private DrawList _painted = new();
+    private GRContext? _gpu;
+    private bool _hasSpareTextures;
 
     /// <summary>Whether the captured frame differs from the one painted last.</summary>
     public bool HasChanges => !Changed.IsEmpty;
@@ -32,6 +34,14 @@ public sealed class Painter(Run run) : IDisposable
             IsReady &= item.Picture is null || _pictures.Want(item.Picture);
         foreach (Picture picture in _captured.Upcoming)
             _pictures.Want(picture);
+        _hasSpareTextures |= _pictures.Trim();
+
+        // The small pictures go to the GPU while the backdrop is still being decoded.
+        foreach (ref readonly DrawItem item in _captured.Items)
+        {
+            if (!IsReady && _gpu is not null && item.Picture is not null)
+                _pictures.Find(item.Picture)?.MoveTo(_gpu);
+        }
     }
 
     /// <summary>Paints the captured frame. Each call needs a <see cref="Capture"/> of its own.</summary>
@@ -41,26 +51,38 @@ public sealed class Painter(Run run) : IDisposable
     /// <returns>The pixels that were painted.</returns>
     public SKRectI Paint(SKCanvas canvas, SKRect area, bool changesOnly = false)
     {
+        _gpu = canvas.Context as GRContext;
         SKMatrix screen = SKMatrix.CreateScaleTranslation(
             area.Width / App.ScreenSize.X, area.Height / App.ScreenSize.Y, area.Left, area.Bottom);
         Rect dirty = changesOnly ? Changed.Inflate(2) : DrawList.Screen;
         SKRectI pixels = SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(dirty.ToSkia())), outwards: true);
 
-        int saved = canvas.Save();
-        canvas.ClipRect(pixels);
-        canvas.Clear(SKColors.Black);
-        var gpu = canvas.Context as GRContext;
-        Rect reach = dirty.Inflate(2 + 2 / screen.ScaleX);
-        foreach (ref readonly DrawItem item in _captured.Items)
+        // A close-up hides much of the room and its veil. What is under it is painted only in the bands around it.
+        ReadOnlySpan<DrawItem> items = _captured.Items;
+        Cover cover = Cover.Find(items, _pictures);
+        SKRectI hidden = SKRectI.Floor(screen.MapRect(cover.Rect.ToSkia()), inwards: true);
+        hidden.Intersect(pixels);
+        if (hidden.Width > 0 && hidden.Height > 0)
         {
-            if (item.Kind >= DrawItem.Kinds.BeginClip || !item.Bounds.Intersect(reach).IsEmpty)
-                _items.Paint(canvas, screen, item, item.Picture is null ? null : _pictures.Get(item.Picture, gpu));
+            ReadOnlySpan<DrawItem> under = items[..cover.ItemsUnder];
+            PaintWithin(canvas, screen, pixels with { Bottom = hidden.Top }, under, clears: true);
+            PaintWithin(canvas, screen, pixels with { Top = hidden.Bottom }, under, clears: true);
+            PaintWithin(canvas, screen, hidden with { Left = pixels.Left, Right = hidden.Left }, under, clears: true);
+            PaintWithin(canvas, screen, hidden with { Left = hidden.Right, Right = pixels.Right }, under, clears: true);
+            PaintWithin(canvas, screen, pixels, items[cover.ItemsUnder..], clears: false);
+        }
+        else
+        {
+            PaintWithin(canvas, screen, pixels, items, clears: true);
         }
 
-        canvas.RestoreToCount(saved);
         (_captured, _painted) = (_painted, _captured);
         Changed = default;
-        _pictures.Trim();
+
+        // Skia keeps the textures of dropped pictures for reuse. This frame has taken those that fit.
+        if (_hasSpareTextures)
+            _gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        _hasSpareTextures = false;
         return pixels;
     }
 
@@ -80,5 +102,34 @@ public sealed class Painter(Run run) : IDisposable
     {
         _pictures.Dispose();
         _items.Dispose();
+    }
+
+    private DecodedPicture Take(Picture picture)
+    {
+        DecodedPicture decoded = _pictures.Get(picture);
+        if (_gpu is not null)
+            decoded.MoveTo(_gpu);
+        return decoded;
+    }
+
+    private void PaintWithin(
+        SKCanvas canvas, in SKMatrix screen, SKRectI pixels, ReadOnlySpan<DrawItem> items, bool clears)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+            return;
+
+        int saved = canvas.Save();
+        canvas.ClipRect(pixels);
+        if (clears)
+            canvas.Clear(SKColors.Black);
+
+        SKRect reach = screen.Invert().MapRect(SKRectI.Inflate(pixels, 2, 2));
+        foreach (ref readonly DrawItem item in items)
+        {
+            if (item.Kind >= DrawItem.Kinds.BeginClip || item.Bounds.ToSkia().IntersectsWith(reach))
+                _items.Paint(canvas, screen, item, item.Picture is null ? null : Take(item.Picture));
+        }
+
+        canvas.RestoreToCount(saved);
     }
 }

@@ -1,13 +1,13 @@
-using SkiaSharp;
-
 namespace Tarnhold.Engine;
 
 /// <summary>Decoded pictures. Decoding runs on worker threads; what has not been used for longest goes first.</summary>
 internal sealed class PictureCache : IDisposable
 {
-    private const long SpareBytes = 24 << 20;
+    /// <summary>Less than a backdrop: the one that is left behind hands its texture on to the next.</summary>
+    private const long SpareBytes = 10 << 20;
 
     private readonly Dictionary<Picture, Entry> _entries = [];
+    private readonly BitmapRecycler _bitmaps = new();
     private long _frame;
 
     /// <summary>Starts a new round of <see cref="Want"/> calls.</summary>
@@ -18,77 +18,56 @@ internal sealed class PictureCache : IDisposable
     public bool Want(Picture picture)
     {
         if (!_entries.TryGetValue(picture, out Entry? entry))
-            _entries[picture] = entry = new Entry(picture);
+            _entries[picture] = entry = new Entry(picture, _bitmaps);
         entry.LastWanted = _frame;
-        return entry.IsDecoded;
+        return entry.Decoding.IsCompleted;
     }
 
-    /// <summary>Waits for a picture that was wanted. Given a GPU, it moves there and keeps no other copy.</summary>
-    public SKImage Get(Picture picture, GRContext? gpu) => _entries[picture].Get(gpu);
+    /// <summary>A picture that was wanted, if it is ready.</summary>
+    public DecodedPicture? Find(Picture picture) => _entries[picture].Decoded;
+
+    /// <summary>Waits for a picture that was wanted.</summary>
+    public DecodedPicture Get(Picture picture) => _entries[picture].Decoding.GetAwaiter().GetResult();
 
     /// <summary>Drops pictures that this frame did not want, oldest first, until few enough of them are left.</summary>
-    public void Trim()
+    /// <returns>Whether any was dropped.</returns>
+    public bool Trim()
     {
-        while (true)
+        for (bool hasDropped = false; ; hasDropped = true)
         {
             long spare = 0;
             Entry? oldest = null;
             foreach (Entry entry in _entries.Values)
             {
-                if (entry.LastWanted == _frame || !entry.IsDecoded)
+                if (entry.LastWanted == _frame || entry.Decoded is not { } decoded)
                     continue;
-                spare += entry.Bytes;
+                spare += 4L * decoded.Image.Width * decoded.Image.Height;
                 oldest = oldest is null || entry.LastWanted < oldest.LastWanted ? entry : oldest;
             }
 
             if (oldest is null || spare <= SpareBytes)
-                return;
+                return hasDropped;
             _entries.Remove(oldest.Picture);
-            oldest.Dispose();
+            oldest.Decoded!.Dispose();
         }
     }
 
     public void Dispose()
     {
         foreach (Entry entry in _entries.Values)
-            entry.Dispose();
+            entry.Decoded?.Dispose();
         _entries.Clear();
+        _bitmaps.Dispose();
     }
 
-    private sealed class Entry(Picture picture) : IDisposable
+    private sealed class Entry(Picture picture, BitmapRecycler bitmaps)
     {
-        private readonly Task<SKImage> _decoding = Task.Run(() => Decode(picture));
-        private SKImage? _texture;
-
         public Picture Picture => picture;
 
+        public Task<DecodedPicture> Decoding { get; } = Task.Run(() => new DecodedPicture(picture, bitmaps));
+
+        public DecodedPicture? Decoded => Decoding.IsCompletedSuccessfully ? Decoding.Result : null;
+
         public long LastWanted { get; set; }
-
-        public bool IsDecoded => _decoding.IsCompleted;
-
-        public long Bytes => Image?.Info.BytesSize ?? 0;
-
-        private SKImage? Image => _texture ?? (_decoding.IsCompletedSuccessfully ? _decoding.Result : null);
-
-        public SKImage Get(GRContext? gpu)
-        {
-            if (_texture is not null)
-                return _texture;
-
-            SKImage pixels = _decoding.GetAwaiter().GetResult();
-            _texture = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false);
-            if (_texture is not null)
-                pixels.Dispose();
-            return _texture ?? pixels;
-        }
-
-        public void Dispose() => Image?.Dispose();
-
-        private static SKImage Decode(Picture picture)
-        {
-            using SKBitmap bitmap = picture.Decode(SKAlphaType.Premul);
-            bitmap.SetImmutable();
-            return SKImage.FromBitmap(bitmap);
-        }
     }
 }

@@ -16,6 +16,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public float Height => Max.Y - Min.Y;
 
+    public float Area => IsEmpty ? 0 : Width * Height;
+
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
     public bool Contains(Vector2 point) =>

@@ -6,6 +6,9 @@ internal sealed class BenchCommand : ICommand
 {
     private const string BarePicture = "windows/start/title.svg#backdrop";
 
+    /// <summary>Idling is measured on the title and before this step, which begins in a room past the tutorial.</summary>
+    private const int StillStep = 4;
+
     private static readonly SKSizeI s_display = new(1920, 1080);
 
     public string Name => "bench";
@@ -45,9 +48,15 @@ internal sealed class BenchCommand : ICommand
         var bench = new PlayBench(host, player, bare);
         var playthrough = new Playthrough(player);
         playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= lastStep)];
-        playthrough.StepBegun += step => bench.Place = $"step {step.Number}";
+        playthrough.StepBegun += step =>
+        {
+            bench.Place = $"step {step.Number}";
+            if (step.Number == StillStep)
+                bench.MeasureIdling(secondsToRest: 5);
+        };
 
         host.Start();
+        bench.MeasureIdling(secondsToRest: 20);
         bool finished = TryPlay(playthrough);
         foreach (PlayBench.ScreenCost screen in listsScreens ? bench.Screens : [])
             Console.WriteLine($"# {screen.Place}: {screen.Game:0.0} ms, {screen.Ratio:0.00}");
@@ -59,9 +68,10 @@ internal sealed class BenchCommand : ICommand
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         PrintRatio("peak_rss", "mb", self.PeakWorkingSet64 >> 20, bare.PeakMemory >> 20);
 
-        (long draws, double bytes) = bench.MeasureIdling();
-        Print("idle_draws", draws);
-        Print("idle_alloc_bytes", bytes);
+        // The mean includes the frames, five seconds apart, in which the time played is saved.
+        Print("idle_draws", bench.IdleDraws);
+        Print("idle_alloc_bytes", bench.IdleBytes.Median());
+        Print("idle_alloc_mean_bytes", bench.IdleBytes.Average());
         Console.WriteLine($"reached {playthrough.Reached}");
         return finished;
     }

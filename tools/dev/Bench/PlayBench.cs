@@ -35,15 +35,25 @@ internal sealed class PlayBench
         .DefaultIfEmpty(double.NaN)
         .Max();
 
-    /// <summary>Leaves the game alone for ten seconds.</summary>
-    public (long Draws, double BytesPerFrame) MeasureIdling()
+    /// <summary>The frames drawn while the game was left alone.</summary>
+    public long IdleDraws { get; private set; }
+
+    /// <summary>What each of the frames allocated while the game was left alone.</summary>
+    public List<double> IdleBytes { get; } = [];
+
+    /// <summary>Gives the screen time to come to rest, and then leaves the game alone for ten seconds.</summary>
+    public void MeasureIdling(float secondsToRest)
     {
-        long draws = _host.Desktop.Screen.FramesDrawn;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        _player.Wait(secondsToRest);
+        long drawsBefore = _host.Desktop.Screen.FramesDrawn;
         for (int frame = 0; frame < IdleFrames; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             _host.Desktop.Step(HeadlessHost.FrameSeconds);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return (_host.Desktop.Screen.FramesDrawn - draws, (double)bytes / IdleFrames);
+            IdleBytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        IdleDraws += _host.Desktop.Screen.FramesDrawn - drawsBefore;
     }
 
     private void RecordFrame(TimeSpan time)

@@ -31,6 +31,13 @@ public sealed class WindowPainter(GameWindow window, Painter painter)
         return painter.IsReady;
     }
 
+    private static void PaintBars(SKCanvas canvas, Letterbox letterbox)
+    {
+        using var black = new SKPaint();
+        foreach (SKRect bar in SKRect.Create(letterbox.Window).Around(letterbox.Area))
+            canvas.DrawRect(bar, black);
+    }
+
     private void Paint()
     {
         if (!_isShown)
@@ -45,8 +52,7 @@ public sealed class WindowPainter(GameWindow window, Painter painter)
         }
         else
         {
-            if (letterbox.Area.Size != letterbox.Window)
-                canvas.Clear(SKColors.Black);
+            PaintBars(canvas, letterbox);
             painter.Paint(canvas, letterbox.Area);
             window.FrameBuffer.Present(SKRectI.Create(letterbox.Window));
         }

@@ -78,10 +78,8 @@ internal sealed class MaterialPainter : IDisposable
         }
 
         around.Intersect(rect);
-        canvas.DrawRect(rect with { Bottom = around.Top }, paint);
-        canvas.DrawRect(rect with { Top = around.Bottom }, paint);
-        canvas.DrawRect(around with { Left = rect.Left, Right = around.Left }, paint);
-        canvas.DrawRect(around with { Left = around.Right, Right = rect.Right }, paint);
+        foreach (SKRect band in rect.Around(around))
+            canvas.DrawRect(band, paint);
 
         SKColor dark = paint.Color.WithAlpha(255);
         using var hole = SKShader.CreateRadialGradient(

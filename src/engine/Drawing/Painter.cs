@@ -33,7 +33,7 @@ public sealed class Painter(Run run) : IDisposable
         foreach (ref readonly DrawItem item in _captured.Items)
             IsReady &= item.Picture is null || _pictures.Want(item.Picture);
         foreach (Picture picture in _captured.Upcoming)
-            _pictures.Want(picture);
+            _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();
 
         // The small pictures go to the GPU while the backdrop is still being decoded.
@@ -57,25 +57,7 @@ public sealed class Painter(Run run) : IDisposable
         Rect dirty = changesOnly ? Changed.Inflate(2) : DrawList.Screen;
         SKRectI pixels = SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(dirty.ToSkia())), outwards: true);
 
-        // A close-up hides much of the room and its veil. What is under it is painted only in the bands around it.
-        ReadOnlySpan<DrawItem> items = _captured.Items;
-        Cover cover = Cover.Find(items, _pictures);
-        SKRectI hidden = SKRectI.Floor(screen.MapRect(cover.Rect.ToSkia()), inwards: true);
-        hidden.Intersect(pixels);
-        if (hidden.Width > 0 && hidden.Height > 0)
-        {
-            ReadOnlySpan<DrawItem> under = items[..cover.ItemsUnder];
-            PaintWithin(canvas, screen, pixels with { Bottom = hidden.Top }, under, clears: true);
-            PaintWithin(canvas, screen, pixels with { Top = hidden.Bottom }, under, clears: true);
-            PaintWithin(canvas, screen, hidden with { Left = pixels.Left, Right = hidden.Left }, under, clears: true);
-            PaintWithin(canvas, screen, hidden with { Left = hidden.Right, Right = pixels.Right }, under, clears: true);
-            PaintWithin(canvas, screen, pixels, items[cover.ItemsUnder..], clears: false);
-        }
-        else
-        {
-            PaintWithin(canvas, screen, pixels, items, clears: true);
-        }
-
+        PaintAroundCovers(canvas, screen, pixels, _captured.Items, clears: true);
         (_captured, _painted) = (_painted, _captured);
         Changed = default;
 
@@ -104,12 +86,34 @@ public sealed class Painter(Run run) : IDisposable
         _items.Dispose();
     }
 
+    private static bool Fills(in DrawItem item, in SKMatrix screen, SKRectI pixels) =>
+        item is { IsPlainRectangle: true, Picture: null or { IsOpaque: true }, OutlineWidth: 0 }
+        && SKRectI.Round(screen.MapRect(item.Bounds.ToSkia())).Contains(pixels);
+
     private DecodedPicture Take(Picture picture)
     {
         DecodedPicture decoded = _pictures.Get(picture);
         if (_gpu is not null)
             decoded.MoveTo(_gpu);
         return decoded;
+    }
+
+    /// <summary>Paints what lies under the largest opaque rectangle only in the four bands around it.</summary>
+    private void PaintAroundCovers(
+        SKCanvas canvas, in SKMatrix screen, SKRectI pixels, ReadOnlySpan<DrawItem> items, bool clears)
+    {
+        Cover cover = Cover.Find(items, _pictures);
+        SKRectI hidden = SKRectI.Floor(screen.MapRect(cover.Rect.ToSkia()), inwards: true);
+        hidden.Intersect(pixels);
+        if (hidden.Width <= 0 || hidden.Height <= 0)
+        {
+            PaintWithin(canvas, screen, pixels, items, clears);
+            return;
+        }
+
+        foreach (SKRect band in ((SKRect)pixels).Around(hidden))
+            PaintWithin(canvas, screen, SKRectI.Round(band), items[..cover.ItemsUnder], clears);
+        PaintAroundCovers(canvas, screen, pixels, items[cover.ItemsUnder..], clears: false);
     }
 
     private void PaintWithin(
@@ -120,7 +124,7 @@ public sealed class Painter(Run run) : IDisposable
 
         int saved = canvas.Save();
         canvas.ClipRect(pixels);
-        if (clears)
+        if (clears && !(items is [var first, ..] && Fills(first, screen, pixels)))
             canvas.Clear(SKColors.Black);
 
         SKRect reach = screen.Invert().MapRect(SKRectI.Inflate(pixels, 2, 2));

@@ -6,6 +6,9 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Less than a backdrop: the one that is left behind hands its texture on to the next.</summary>
     private const long SpareBytes = 10 << 20;
 
+    /// <summary>In canvas units.</summary>
+    private const float LargeArea = 500_000;
+
     private readonly Dictionary<Picture, Entry> _entries = [];
     private readonly BitmapRecycler _bitmaps = new();
     private long _frame;
@@ -21,6 +24,13 @@ internal sealed class PictureCache : IDisposable
             _entries[picture] = entry = new Entry(picture, _bitmaps);
         entry.LastWanted = _frame;
         return entry.Decoding.IsCompleted;
+    }
+
+    /// <summary>Wants a picture that may show soon. A large one is kept, but not decoded on a guess.</summary>
+    public void Expect(Picture picture)
+    {
+        if (picture.Size.X * picture.Size.Y < LargeArea || _entries.ContainsKey(picture))
+            Want(picture);
     }
 
     /// <summary>A picture that was wanted, if it is ready.</summary>

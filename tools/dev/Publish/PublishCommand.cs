@@ -29,7 +29,7 @@ internal sealed class PublishCommand : ICommand
                 "publish", Path.Combine(Repository.Root, "src", "desktop"), "--verbosity", "quiet",
                 "--runtime", system, "--self-contained", "--output", folder,
                 "--artifacts-path", Path.Combine(Repository.Root, "out", "publish.build"),
-                "-p:SkipContent=true", "-p:DebugType=none",
+                "-p:SkipContent=true", "-p:DebugType=none", "-p:PublishReadyToRun=true",
             ]);
         dotnet.WaitForExit();
         if (dotnet.ExitCode == 0)

@@ -1,0 +1,6 @@
+namespace Tarnhold.Game;
+
+public static partial class Texts
+{
+    public const string ChooseABrush = "workshop.scraps.no-brush";
+}

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarnhold.Tests;
 
-/// <summary>A picture reduced to a coarse grid of colours, to compare screens of different sizes and painters.</summary>
+/// <summary>A picture reduced to a grid of colours, to compare screens of different sizes and painters.</summary>
 internal sealed class Likeness
 {
     private const int Columns = 32;

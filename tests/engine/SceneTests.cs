@@ -23,7 +23,8 @@ public sealed class SceneTests : EngineTest
         parent.SceneObject.Destroy();
         Player.Frames(2);
 
-        Assert.Equal("create enable start frame disable enable frame disable destroy", string.Join(' ', recorder.Calls));
+        Assert.Equal(
+            "create enable start frame disable enable frame disable destroy", string.Join(' ', recorder.Calls));
         Assert.Empty(Canvas.Node.Children);
     }
 

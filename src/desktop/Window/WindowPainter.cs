@@ -5,7 +5,7 @@ namespace Tarnhold.Desktop;
 /// <summary>Keeps the window showing the run, with as little drawing as that takes.</summary>
 public sealed class WindowPainter(GameWindow window, Painter painter)
 {
-    /// <summary>The share of the screen up to which mending the last frame is cheaper than painting a new one.</summary>
+    /// <summary>The share of the screen up to which mending the last frame is cheaper than a new one.</summary>
     private const float SmallChange = 0.6f;
 
     private bool _isShown;

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tarnhold.Engine;
 
-/// <summary>Tells the empty and the solid parts of a premultiplied RGBA picture, so that painting can skip work.</summary>
+/// <summary>Tells the empty and the solid parts of a premultiplied RGBA picture, for painting less.</summary>
 internal readonly ref struct Coverage(SKBitmap bitmap)
 {
     private const int Cell = 32;

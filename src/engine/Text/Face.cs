@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tarnhold.Engine;
 
-/// <summary>A typeface with its glyphs' widths. Unhinted, so that text measures the same at every window size.</summary>
+/// <summary>A typeface with its glyphs' widths. Unhinted, so that text measures the same in every window.</summary>
 internal sealed class Face(SKTypeface typeface)
 {
     private const float MeasuringSize = 100;

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Tarnhold.Dev;
 
-/// <summary>The yardstick in tools/bare, kept running on a display of its own so as to take turns with the game.</summary>
+/// <summary>The yardstick in tools/bare, kept running on a display of its own to take turns with the game.</summary>
 internal sealed class BareWindow : IDisposable
 {
     public static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Tarnhold.Bare");

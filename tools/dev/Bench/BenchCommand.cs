@@ -6,7 +6,7 @@ internal sealed class BenchCommand : ICommand
 {
     private const string BarePicture = "windows/start/title.svg#backdrop";
 
-    /// <summary>Idling is measured on the title and before this step, which begins in a room past the tutorial.</summary>
+    /// <summary>Idling is measured on the title and before this step, in a room past the tutorial.</summary>
     private const int StillStep = 4;
 
     private static readonly SKSizeI s_display = new(1920, 1080);

@@ -24,7 +24,7 @@ public sealed class HeadlessHost : IPlayerHost, IDisposable
     /// <summary>The data folder is a new, empty one that goes away with the host.</summary>
     public HeadlessHost() => Device.DataFolder = _temporaryFolder.FullName;
 
-    /// <summary>Raised for each new run before its start-up hooks: the time to replace resources and services.</summary>
+    /// <summary>Raised before each run's start-up hooks: the time to replace resources and services.</summary>
     public event Action<Run>? Starting;
 
     public HeadlessDevice Device { get; } = new();

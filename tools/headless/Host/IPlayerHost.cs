@@ -1,6 +1,6 @@
 namespace Tarnhold.Headless;
 
-/// <summary>The machine that a <see cref="Player"/> sits at. Positions are screen pixels from the bottom left.</summary>
+/// <summary>Where a <see cref="Player"/> sits. Positions are screen pixels from the bottom left.</summary>
 public interface IPlayerHost
 {
     Run Run { get; }

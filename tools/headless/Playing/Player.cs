@@ -161,6 +161,7 @@ public sealed partial class Player(IPlayerHost host)
         if (candidates().FirstOrDefault(node => node.SceneObject.IsActiveInScene) is not { } target)
             throw new StuckException($"There is no \"{name}\" on screen.");
         Graphic? hit = Pointer.HitAt(target.ToWorld(target.Rect.Center));
-        throw new StuckException($"{target} cannot be clicked; a click on it hits {hit?.SceneObject.Path ?? "nothing"}.");
+        string obstacle = hit?.SceneObject.Path ?? "nothing";
+        throw new StuckException($"{target} cannot be clicked; a click on it hits {obstacle}.");
     }
 }

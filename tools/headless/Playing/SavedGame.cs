@@ -19,7 +19,8 @@ public sealed record SavedGame(MissionName Room)
         settings["LastMission"] = $"{(int)Room}";
         settings["Gold"] = $"{Gold}";
         WriteSettings(dataFolder, settings);
-        WriteStore(dataFolder, "MissionInlet", Flags.Append("WatchChat10001").Distinct().ToDictionary(f => f, _ => "1"));
+        IEnumerable<string> flags = Flags.Append("WatchChat10001").Distinct();
+        WriteStore(dataFolder, "MissionInlet", flags.ToDictionary(flag => flag, _ => "1"));
         Write(dataFolder, "MissionInletBag", new { target = Items });
     }
 

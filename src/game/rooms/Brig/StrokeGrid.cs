@@ -43,7 +43,7 @@ public static class StrokeGrid
         return Math.Abs(band) <= 1 && Math.Abs(coordinate - band * Pitch) < reach ? band : null;
     }
 
-    /// <summary>Lenient: the number of strokes must agree, but neither their order nor how often each is drawn.</summary>
+    /// <summary>Lenient: the number of strokes must agree, but not their order nor how often each is drawn.</summary>
     public static bool Matches(string drawing, string pattern) =>
         drawing.Length > 0 && drawing.Length == pattern.Length && drawing.All(pattern.Contains);
 }

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>The rules of the meal orders. All orders lie in one array, row by row, with a colour in each slot.</summary>
+/// <summary>The rules of the meal orders. They all lie in one array, row by row, with a colour in each slot.</summary>
 public static class MealOrders
 {
     public const int Rows = 5;

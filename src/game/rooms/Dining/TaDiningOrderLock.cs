@@ -10,7 +10,7 @@ public sealed class TaDiningOrderLock : LockBase
     /// <summary>The orders, laid out as <see cref="MealOrders"/> says.</summary>
     public int[] m_Key = [];
 
-    /// <summary>The slots. Each takes the colour that is served on it, and shows the dish in its child "dish".</summary>
+    /// <summary>The slots. Each takes the colour served on it, and shows the dish in its child "dish".</summary>
     public Image[] m_colorImage = [];
 
     /// <summary>The colour buttons. Each has a child "chooseImage", which marks the chosen one.</summary>

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>The monitor room's door. Trigger i lights up and types i + 1; a wrong code flashes red and is gone.</summary>
+/// <summary>The monitor room's door. Trigger i lights and types i + 1; a wrong code flashes red and goes.</summary>
 public sealed class DoorNumberPasswordLock : KeypadDoor
 {
     private const float KeyGlowSeconds = 0.5f;

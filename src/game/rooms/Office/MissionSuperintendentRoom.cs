@@ -9,13 +9,14 @@ public sealed class MissionSuperintendentRoom : MissionBase
     {
         base.Open();
         Window_Chat.ChargeStartChat(Chats.OfficeFirstVisit);
-        if (!Flags.GAMEOVER.IsSet)
+        if (!Flags.KeysHandedOver.IsSet)
             return;
 
         SoundManager.Instance.PlayBGM(SoundName.gamePrisonBreakBg);
-        Window_Chat.ChargeStartChatNoSave(
+        Window_Chat.ChargeStartChat(
             Chats.OfficeWaitForHarrow,
-            () => MissionManager.Instance.OpenMission(MissionName.MissionSucceed));
+            () => MissionManager.Instance.OpenMission(MissionName.MissionSucceed),
+            isSave: false);
     }
 
     public void OnClickSafeBox() => m_safeBox.Btn_Open();

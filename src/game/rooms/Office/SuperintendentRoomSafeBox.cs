@@ -120,7 +120,7 @@ public sealed class SuperintendentRoomSafeBox : LockBase
         if (!m_isTouch)
             return;
 
-        _heldSeconds += Clock.DELTA;
+        _heldSeconds += Clock.Delta;
         bool hasStepped = false;
         for (int i = 0; i < m_roatateTrans.Length; i++)
         {

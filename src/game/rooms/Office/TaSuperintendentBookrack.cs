@@ -31,7 +31,7 @@ public sealed class TaSuperintendentBookrack : LockBase
     public override void OpenInit()
     {
         foreach (Image book in m_Triggers)
-            book.Node.POSITION = book.Node.POSITION with { Y = SunkY };
+            book.Node.AnchoredPosition = book.Node.AnchoredPosition with { Y = SunkY };
         base.OpenInit();
     }
 

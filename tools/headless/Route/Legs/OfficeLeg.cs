@@ -60,7 +60,7 @@ public sealed class OfficeLeg(Player player) : RouteLeg
 
     private void ReadLedger()
     {
-        player.Click("office/ledger");
+        player.Click("office/open-ledger");
         player.WaitUntil(() => player.Sees("officeLedger"), "the ledger to open");
         while (!player.HasDone(LedgerRead))
         {

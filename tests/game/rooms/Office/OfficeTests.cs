@@ -1,0 +1,104 @@
+namespace Tarnhold.Tests;
+
+public sealed class OfficeTests : IDisposable
+{
+    private const string BookShelved = "TaSuperintendentSetBook";
+    private const string GearFitted = "TaSuperintendentSetGear";
+
+    private readonly HeadlessHost _host = new();
+    private readonly Player _player;
+
+    public OfficeTests() => _player = new Player(_host);
+
+    private SuperintendentRoomSafeBox Safe => _player.Find<SuperintendentRoomSafeBox>();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("27354160", true)]
+    [InlineData("0106145372", true)]
+    [InlineData("06145327", false)]
+    public void TheBooksSinkForAWholeChainFromEitherEnd(string books, bool opens)
+    {
+        Enter(BookShelved);
+        _player.Tap("office/bookcase");
+
+        foreach (char book in books)
+            _player.Click($"book{book}");
+        _player.Settle();
+
+        Assert.Equal(opens, _player.HasDone("TaSuperintendentBookrack"));
+        Assert.Equal(opens, _player.Find("book7").AnchoredPosition.Y == -185);
+    }
+
+    [Theory]
+    [InlineData("brake1", 0.3f, new[] { 0, 0, 0, 0 })]
+    [InlineData("brake2", 0.8f, new[] { 0, 0, 0, 1 })]
+    [InlineData("brake3", 1.7f, new[] { 0, 1, 3, 0 })]
+    [InlineData("brake1", 2.7f, new[] { 1, 0, 1, 1 })]
+    [InlineData("dome", 2.7f, new[] { 0, 0, 0, 0 })]
+    public void ReleasedGearsFallBackToTheLastPositionPassed(string held, float seconds, int[] positions)
+    {
+        OpenSafe();
+
+        Hold(held, seconds);
+        _player.Settle();
+
+        Assert.Equal(positions, Safe.m_MyKey);
+        Assert.Equal(positions.Select(position => position * 90f), Safe.m_roatateTrans.Select(gear => gear.Rotation));
+    }
+
+    [Fact]
+    public void HastyPressesNeitherMoveAGearNorSpoilTheSolution()
+    {
+        OpenSafe();
+        Hold("brake1", 4.2f);
+        Hold("brake2", 1.2f);
+        Hold("brake2", 0.7f);
+        Hold("brake2", 0.7f);
+        Hold("brake2", 0.7f);
+        for (int i = 0; i < 5; i++)
+            Hold("brake3", 0.3f);
+        Assert.Equal([2, 1, 0, 1], Safe.m_MyKey);
+
+        Hold("brake3", 0.7f);
+        Hold("brake3", 0.7f);
+        Hold("brake3", 0.7f);
+        Hold("brake3", 0.7f);
+
+        Assert.True(_player.HasDone("SuperintendentRoomSafeBox"));
+    }
+
+    [Fact]
+    public void TheLedgerWaitsOnTheDeskUntilItHasBeenReadToTheEnd()
+    {
+        Enter("TaSuperintendentSecretaireLock");
+        _player.Tap("open-ledger");
+        _player.Tap("officeLedger/page");
+
+        _player.Restart();
+
+        Assert.True(_player.CanClick("open-ledger"));
+        Assert.False(_player.CanClick("office/radio"));
+    }
+
+    private void OpenSafe()
+    {
+        Enter(GearFitted);
+        _player.Tap("office/safe");
+    }
+
+    private void Hold(string target, float seconds)
+    {
+        double letGo = Clock.RealNow + seconds;
+        _player.Hold(_player.Find(target), () => Clock.RealNow >= letGo);
+    }
+
+    private void Enter(params string[] progress)
+    {
+        new SavedGame(MissionName.MissionSuperintendentRoom) { Flags = progress }.WriteTo(_host.Device.DataFolder);
+        _host.Start();
+        _player.EnterGame();
+        _player.Settle();
+    }
+}

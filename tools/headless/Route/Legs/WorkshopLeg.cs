@@ -5,7 +5,6 @@ public sealed class WorkshopLeg(Player player) : RouteLeg
 {
     private const MissionName Workshop = MissionName.MissionWorkshop;
     private const string Clay = "Tarnhold_Workshop_Figuline";
-    private const string KeySoap = "Tarnhold_Inlet_ToiletKeySoap";
     private const string Mould = "Tarnhold_Workshop_Mould";
     private const string MasterKey = "Tarnhold_Workshop_Key";
     private const string StampPad = "Tarnhold_Workshop_StampPad";
@@ -33,7 +32,7 @@ public sealed class WorkshopLeg(Player player) : RouteLeg
     [
         new(16, "Sew the three badges", Workshop, Set(Flags.SewingDone.Key), Sew),
         new(17, "Restack the pots and take the clay", Workshop, Set(Flags.ClayTaken.Key), TakeClay),
-        new(18, "Make the mould", null, Set("Combine_" + Mould), () => player.Combine(Clay, KeySoap)),
+        new(18, "Make the mould", null, Set("Combine_" + Mould), () => player.Combine(Clay, Items.KeySoap)),
         new(19, "Cast the key", Workshop, Set(Flags.KeyCast.Key), CastKey),
         new(20, "Unlock the workshop", Workshop, Set(Flags.WorkshopUnlocked.Key), UnlockDoor),
         new(32, "Open locker 385", Workshop, Set(Flags.IlyasLockerOpened.Key), OpenLocker),

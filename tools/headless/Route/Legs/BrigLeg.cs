@@ -26,6 +26,7 @@ public sealed class BrigLeg(Player player) : RouteLeg
         // A plain part that was fastened earlier comes back only when the chair is full, hence the second round.
         for (int round = 0; round < 2 && !Flags.ChainsBroken.IsSet; round++)
         {
+            new ClinicLeg(player).TakeModelParts();
             if (s_plainParts.Any(player.Has))
                 new HallLeg(player).DyeModelParts();
             OpenChair();

@@ -56,7 +56,10 @@ public sealed class TaCliniReagent : LockBase
     public void OnClickTestTube()
     {
         if (chooseIndex == None)
+        {
+            ShowTop(Texts.FillTheDropper);
             return;
+        }
 
         PlayTouchSound();
         Image layer = m_colorTrigger[m_colorIndex];

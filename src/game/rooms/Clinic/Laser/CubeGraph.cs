@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>The edges of a cube laid flat: points 0 to 3 are one ring, 4 to 7 the other, and spokes join them.</summary>
+/// <summary>A cube laid flat: points 0 to 3 are one ring, 4 to 7 the other, and spokes join them.</summary>
 public static class CubeGraph
 {
     public const int PointCount = 8;

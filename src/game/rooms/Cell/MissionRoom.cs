@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>Mara's cell. Its door is locked until each night has passed, and on the last until she unlocks it.</summary>
+/// <summary>Mara's cell. The door opens after each of two nights; on the third, she unlocks it.</summary>
 public sealed partial class MissionRoom : MissionBase
 {
     /// <summary>The open door.</summary>

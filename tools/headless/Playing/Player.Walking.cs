@@ -14,9 +14,11 @@ public sealed partial class Player
     }
 
     /// <summary>Walks the shortest way, reading whatever is said on it.</summary>
-    public void GoTo(MissionName goal)
+    /// <param name="goal">The room to reach.</param>
+    /// <param name="until">Ends the walk early, for a goal that sends the player on.</param>
+    public void GoTo(MissionName goal, Func<bool>? until = null)
     {
-        while (Room is { } here && here != goal)
+        while (Room is { } here && here != goal && until?.Invoke() != true)
         {
             Doorway doorway = FirstDoorway(here, goal);
             PutAllAway();

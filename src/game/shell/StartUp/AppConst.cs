@@ -22,5 +22,11 @@ public static class AppConst
 
     public static string MoreGameUrl => Address(nameof(MoreGameUrl));
 
+    /// <summary>The maker's page on a social network.</summary>
+    public static string MakerNewsUrl => Address(nameof(MakerNewsUrl));
+
+    /// <summary>The maker's page in an app store.</summary>
+    public static string MakerStoreUrl => Address(nameof(MakerStoreUrl));
+
     private static string Address(string name) => s_addresses.Value.GetValueOrDefault(name, "");
 }

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>The story panel of a failure or of the epilogue. It can be played again, and ends on a closing text.</summary>
+/// <summary>The story panel of a failure or the epilogue. It plays every time, and ends on a closing text.</summary>
 public sealed class IllustrationOver : Window_Illustration
 {
     private const int Failure = 0;

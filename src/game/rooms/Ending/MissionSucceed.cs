@@ -36,7 +36,7 @@ public sealed partial class MissionSucceed : MissionBase
         Say(Chats.HarrowCatchesMara, then: Stalemates);
     }
 
-    /// <summary>The tweens die with the room; the chat, the skip button and the hidden windows lie outside it.</summary>
+    /// <summary>The tweens die with the room; the chat, the skip button, the bag and the HUD outlive it.</summary>
     public override void Close()
     {
         WindowManager.Instance.CloseIfOpen(WindowName.Window_Chat);
@@ -56,7 +56,11 @@ public sealed partial class MissionSucceed : MissionBase
 
     public void OnClickTapTap() => OutsidePage.OpenWithClick(AppConst.MakerStoreUrl);
 
-    private static void Say(string chat, Action then) => Window_Chat.ChargeStartChat(chat, then, isSave: false);
+    private static void Say(string chat, Action then)
+    {
+        Window_Chat.ChargeStartChat(chat, then, isSave: false);
+        Window_Chat.UndimRoom();
+    }
 
     private void Stalemates()
     {
@@ -104,6 +108,7 @@ public sealed partial class MissionSucceed : MissionBase
     private void Escape()
     {
         m_skipButton.SceneObject.Active = false;
+        SoundManager.Instance.PlayBGM(SoundName.manBgm);
         m_shadeImage.Show().Then(() =>
         {
             GameDataManager.LastMission = 0;

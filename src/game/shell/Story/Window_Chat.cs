@@ -80,6 +80,10 @@ public sealed partial class Window_Chat : WindowBase
     /// <summary>Adds to what runs when the paragraph ends.</summary>
     public static void SetFinishCallBack(Action? callback) => m_FinishedCallBack.Value += callback;
 
+    /// <summary>Lifts the dimming for this paragraph, where the picture behind it tells the story.</summary>
+    public static void UndimRoom() =>
+        WindowManager.Instance.GetWindow<Window_Chat>(WindowName.Window_Chat)?.m_MaskImage.InVisiable();
+
     public override void Init(WindowName name)
     {
         base.Init(name);

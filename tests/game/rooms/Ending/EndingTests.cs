@@ -2,7 +2,9 @@ namespace Tarnhold.Tests;
 
 public sealed class EndingTests : IDisposable
 {
-    private const string LastNight = "TarnholdUseKey TaInletHandPanel TaRoomUseWorkshopKey";
+    private const MissionName Office = MissionName.MissionSuperintendentRoom;
+    private const string LastNight = "TarnholdUseKey TaInletHandPanel TaRoomUseWorkshopKey"
+        + " TaDiningYardDoor DoorFingerprintLock WatchChat10175 TaGameOver";
 
     private readonly HeadlessHost _host = new();
     private readonly Player _player;
@@ -65,8 +67,10 @@ public sealed class EndingTests : IDisposable
     [Fact]
     public void TheFenceNeitherGivesNorTakes()
     {
-        Enter(MissionName.MissionFail2, Items.Bone);
+        Enter(MissionName.MissionPlayground, Items.Bone);
+        _player.Settle();
 
+        new PlaygroundLeg(_player).ClimbFence();
         _ending.SitThroughFailure();
 
         Assert.Equal(MissionName.MissionInlet, _player.Room);
@@ -84,11 +88,11 @@ public sealed class EndingTests : IDisposable
             Assert.False(GameDataManager.IsPassMission());
             Assert.Equal(ChatOnScreen == Chats.HarrowConfesses, _player.Sees("recorder"));
         };
-        Enter(MissionName.MissionSucceed);
+        Enter(Office);
 
         _player.Settle();
 
-        Assert.Equal(["10162", "10197", "10198", "10199", "10164", "10165", "10166"], chats.Distinct());
+        Assert.Equal(["10196", "10162", "10197", "10198", "10199", "10164", "10165", "10166"], chats.Distinct());
         Assert.True(GameDataManager.IsPassMission());
         Assert.Equal(0, GameDataManager.LastMission);
     }
@@ -96,7 +100,7 @@ public sealed class EndingTests : IDisposable
     [Fact]
     public void TheWaveformScrollsAsOneBandAndStartsOver()
     {
-        Enter(MissionName.MissionSucceed);
+        Enter(Office);
         ReadUpTo(Chats.HarrowConfesses);
         (Node first, Node second) = (_player.Find("scope/strip"), _player.Find("scope/next-strip"));
 
@@ -111,7 +115,7 @@ public sealed class EndingTests : IDisposable
     [InlineData(Chats.ThePrisonRises, true)]
     public void ASkippedEndingStopsAndBeginsAgainNextTime(string chat, bool afterTheChat)
     {
-        Enter(MissionName.MissionSucceed);
+        Enter(Office);
         ReadUpTo(chat);
         while (afterTheChat && _player.IsChatting)
             _player.Click("Window_Chat/veil");
@@ -125,16 +129,18 @@ public sealed class EndingTests : IDisposable
         Assert.False(_player.Sees("leave"));
         Assert.False(GameDataManager.IsPassMission());
 
-        // As the office does at the next visit.
-        MissionManager.Instance.OpenMission(MissionName.MissionSucceed);
-        Assert.Equal(Chats.HarrowCatchesMara, ChatOnScreen);
-        Assert.False(_player.Sees("stand-off"));
+        List<string?> chats = [];
+        _player.LineShown += () => chats.Add(ChatOnScreen);
+        var route = new Route(_player);
+        route.Play(route.Steps[^1]);
+        Assert.Contains(Chats.HarrowCatchesMara, chats);
+        Assert.Equal(Chats.TheGateAtDawn, chats[^1]);
     }
 
     [Fact]
     public void TheEpilogueLeadsHomeAndRoundToANewGame()
     {
-        Enter(MissionName.MissionSucceed, Items.Bone);
+        Enter(Office, Items.Bone);
         _player.Settle();
         _player.Tap("game-over/news");
         _player.Tap("game-over/studio");
@@ -157,7 +163,7 @@ public sealed class EndingTests : IDisposable
     [Fact]
     public void SkippingTheEpilogueGoesToItsClosingText()
     {
-        Enter(MissionName.MissionSucceed);
+        Enter(Office);
         _player.Settle();
         _player.Tap("game-over/read-epilogue");
 

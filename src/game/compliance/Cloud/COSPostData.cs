@@ -11,7 +11,8 @@ public sealed class COSPostData
     public static byte[]? GetBytes(int time, string openid, string type, bool isShowLog)
     {
         string text = $"{CloudSetting.Setting.credentialPrefix}:{time}:{openid}";
-        var body = new COSPostData { action = type, credential = AesEncrypt_ECB(text, KeySetting.Setting.recordKey) ?? "" };
+        string credential = AesEncrypt_ECB(text, KeySetting.Setting.recordKey) ?? "";
+        var body = new COSPostData { action = type, credential = credential };
         return Encoding.UTF8.GetBytes(JsonUtil.ToJson(body));
     }
 

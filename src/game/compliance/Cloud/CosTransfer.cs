@@ -3,7 +3,7 @@ namespace Tarnhold.Game;
 /// <summary>What the three transfers share: the check of the user id, the credential and the progress log.</summary>
 internal static class CosTransfer
 {
-    /// <summary>Fetches the credential, or answers the failure itself. Nothing is sent for an unusable user id.</summary>
+    /// <summary>Fetches the credential, or answers the failure. Nothing is sent for an unusable user id.</summary>
     public static void WithCredential(CosArgs args, string kind, Action fail, Action<StorageClient, CosArgs> go)
     {
         if (!args.HasSafeUser)

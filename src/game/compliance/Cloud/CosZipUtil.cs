@@ -60,7 +60,7 @@ public static class CosZipUtil
         });
     }
 
-    /// <summary>Unpacks the download. With <paramref name="moveData"/>, its files then replace the local saves.</summary>
+    /// <summary>Unpacks the download; with <paramref name="moveData"/>, it then replaces the local saves.</summary>
     public static void UnZipData(Action<bool> onUnZipCallBack, bool moveData)
     {
         string archive = Path.Combine(CosConst.downlocalDir, CosConst.localFileName);
@@ -84,7 +84,8 @@ public static class CosZipUtil
                 return;
             }
 
-            bool moved = SaveSwap.Replace(temp, DataFolder, Path.Combine(CosConst.downlocalDir, "undo"), out string? fault);
+            string aside = Path.Combine(CosConst.downlocalDir, "undo");
+            bool moved = SaveSwap.Replace(temp, DataFolder, aside, out string? fault);
             if (!moved)
                 Logs("== 替换存档失败,本地存档未变:" + fault);
             FileUtil.DeleteDirectory(temp, isDeleteRoot: true);

@@ -53,7 +53,8 @@ public static class RequestSigner
         string signature = Hex(HMACSHA256.HashData(SigningKey(credentials.SecretKey, day, region), Utf8(toSign)));
 
         signed["Authorization"] =
-            $"{Algorithm} Credential={credentials.SecretId}/{scope}, SignedHeaders={signedHeaders}, Signature={signature}";
+            $"{Algorithm} Credential={credentials.SecretId}/{scope}, "
+            + $"SignedHeaders={signedHeaders}, Signature={signature}";
         return signed;
     }
 
@@ -88,5 +89,6 @@ public static class RequestSigner
     private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
     // Values are trimmed and their inner runs of spaces made one.
-    private static string Tidy(string value) => string.Join(' ', value.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    private static string Tidy(string value) =>
+        string.Join(' ', value.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 }

@@ -79,12 +79,23 @@ public sealed class StorageClient(StorageConfig config, SessionCredentialProvide
         {
             if (config.IsDebugLog)
                 Log.i(Tag, $"{method} {url} {answer.code}");
+            // What the answer holds is read now: it is gone once this callback returns.
             if (answer.code == WebTransfer.NoAnswer)
-                Hand(() => failure(new StorageClientError(StorageClientError.NoAnswer, answer.msg), null));
+            {
+                var error = new StorageClientError(StorageClientError.NoAnswer, answer.msg);
+                Hand(() => failure(error, null));
+            }
             else if (answer.code >= 400)
-                Hand(() => failure(null, ServerError(answer)));
+            {
+                StorageServerError error = ServerError(answer);
+                Hand(() => failure(null, error));
+            }
             else if (onAnswer(answer))
-                Hand(() => success(new StorageResult(answer.isOk, answer.code, answer.msg, $"{method} {target.Key} {answer.code}")));
+            {
+                string description = $"{method} {target.Key} {answer.code}";
+                var result = new StorageResult(answer.isOk, answer.code, answer.msg, description);
+                Hand(() => success(result));
+            }
         }
 
         switch (kind)

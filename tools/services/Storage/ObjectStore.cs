@@ -21,6 +21,13 @@ public sealed class ObjectStore(StorageSettings settings, Func<DateTimeOffset> c
 
     public string Prefix => "/storage/";
 
+    /// <summary>Stores an object as it is, for a test that needs one the game would not upload.</summary>
+    public void Seed(string bucket, string key, byte[] data)
+    {
+        lock (this)
+            _objects[(bucket, key)] = [.. data];
+    }
+
     /// <summary>A copy of what is stored, or null.</summary>
     public byte[]? Read(string bucket, string key)
     {

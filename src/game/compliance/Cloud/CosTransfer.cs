@@ -29,6 +29,10 @@ internal static class CosTransfer
 
     public static StorageTarget Target(CosArgs args) => new(args.bucket, args.cosPath ?? "", args.region);
 
+    /// <summary>The object's key for the log: the user record's key holds the user key, which is masked.</summary>
+    public static string Shown(CosArgs args) =>
+        args.type == CosArgs.Type.User ? $"user/{CosMgr.Mask(args.unionID)}.txt" : args.cosPath ?? "";
+
     public static Action<long, long> Progress(string tag) => (done, total) =>
     {
         if (total > 0)
@@ -47,7 +51,7 @@ public static class CosGetData
     {
         string folder = args.savePathDir ?? CosConst.downlocalDir;
         string file = args.savedFileName ?? CosConst.localFileName;
-        Log.i("开始下载数据:" + args.bucket + "," + args.cosPath);
+        Log.i("开始下载数据:" + args.bucket + "," + CosTransfer.Shown(args));
         Log.i(Path.Combine(folder, file));
         client.GetObject(CosTransfer.Target(args), folder, file, CosTransfer.Progress(nameof(CosGetData)), result =>
         {
@@ -101,7 +105,7 @@ public static class CosPutData
             return;
         }
 
-        Log.i("开始上传数据:" + args.bucket + "," + args.cosPath + "," + args.updateFilePath);
+        Log.i("开始上传数据:" + args.bucket + "," + CosTransfer.Shown(args) + "," + args.updateFilePath);
         client.PutObject(CosTransfer.Target(args), data, CosTransfer.Progress(nameof(CosPutData)), result =>
         {
             if (result.IsSuccessful)

@@ -72,13 +72,14 @@ public sealed class StorageClient(StorageConfig config, SessionCredentialProvide
             method, host, path, extra, RequestSigner.PayloadHash(body),
             DateTimeOffset.FromUnixTimeSeconds(V_SDK.Tools.GetNowTimeStamp()), target.Region ?? config.Region,
             provider.Current);
+        // The key may hold a user's key, so the log names the bucket alone.
         if (config.IsDebugLog)
-            Log.i(Tag, $"{method} {url}");
+            Log.i(Tag, $"{method} {target.Bucket}");
 
         void Answered(HttpRet answer)
         {
             if (config.IsDebugLog)
-                Log.i(Tag, $"{method} {url} {answer.code}");
+                Log.i(Tag, $"{method} {target.Bucket} {answer.code}");
             // What the answer holds is read now: it is gone once this callback returns.
             if (answer.code == WebTransfer.NoAnswer)
             {
@@ -92,7 +93,7 @@ public sealed class StorageClient(StorageConfig config, SessionCredentialProvide
             }
             else if (onAnswer(answer))
             {
-                string description = $"{method} {target.Key} {answer.code}";
+                string description = $"{method} {target.Bucket} {answer.code}";
                 var result = new StorageResult(answer.isOk, answer.code, answer.msg, description);
                 Hand(() => success(result));
             }

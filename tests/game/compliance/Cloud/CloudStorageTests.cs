@@ -8,7 +8,8 @@ namespace Tarnhold.Tests;
 public sealed class CloudStorageTests : CloudFixture
 {
     private const string User = "0123456789abcdef0123456789abcdef";
-    private const string LocalRecord = """{"tkId":"local","idName":"Local","idNumber":null,"authID":null,"gameTotalTime":5}""";
+    private const string LocalRecord =
+        """{"tkId":"local","idName":"Local","idNumber":null,"authID":null,"gameTotalTime":5}""";
 
     private readonly List<CosRet> _results = [];
 

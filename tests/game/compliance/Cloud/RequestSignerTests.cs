@@ -51,7 +51,8 @@ public sealed class RequestSignerTests
             s_exampleDay, "us-east-1", credentials);
 
         Assert.Equal("session-token", sent["x-amz-security-token"]);
-        Assert.Contains("SignedHeaders=host;x-amz-content-sha256;x-amz-date;x-amz-security-token,", sent["Authorization"]);
+        Assert.Contains(
+            "SignedHeaders=host;x-amz-content-sha256;x-amz-date;x-amz-security-token,", sent["Authorization"]);
         Assert.NotEqual(Signature(credentials), Signature(credentials with { Token = "another" }));
     }
 

@@ -1,0 +1,231 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using Tools = Tarnhold.Game.V_SDK.Tools;
+
+namespace Tarnhold.Tests;
+
+public sealed class CloudStorageTests : CloudFixture
+{
+    private const string User = "0123456789abcdef0123456789abcdef";
+    private const string LocalRecord =
+        """{"tkId":"local","idName":"Local","idNumber":null,"authID":null,"gameTotalTime":5}""";
+
+    private readonly List<CosRet> _results = [];
+
+    [Theory]
+    [InlineData(CosMgr.CosProjectName.lumeth, "project", User + "/clouddata.zip")]
+    [InlineData(CosMgr.CosProjectName.kessa, "domestic", "kessa/data/" + User + "/clouddata.zip")]
+    public void APackedSaveIsStoredUnderTheProjectsKeyAndComesBack(
+        CosMgr.CosProjectName project, string bucket, string key)
+    {
+        File.WriteAllText(InDataFolder("QK_Setting"), "saved");
+        StartCloud(project);
+
+        Pack();
+        CosMgr.Instance.PutData(User, _results.Add);
+        Assert.Equal(0, Answer().code);
+        Assert.NotNull(Store.Read(bucket == "project" ? Cloud.projectBucket : Cloud.domesticBucket, key));
+
+        CosMgr.Instance.HeadData(User, _results.Add);
+        Assert.True(Answer().IsSuc());
+        CosMgr.Instance.GetData(User, _results.Add);
+        Assert.Equal(0, Answer().code);
+        using ZipArchive archive = ZipFile.OpenRead(Path.Combine(CosConst.downlocalDir, CosConst.localFileName));
+        Assert.Contains(archive.Entries, entry => entry.FullName == "QK_Setting");
+    }
+
+    [Fact]
+    public void AMissingSaveIsNoDataAndNotAnError()
+    {
+        StartCloud();
+
+        CosMgr.Instance.HeadData(User, _results.Add);
+        var missing = Assert.IsType<CosHeadRet>(Answer());
+        CosMgr.Instance.GetData(User, _results.Add);
+        CosRet download = Answer();
+
+        Assert.Equal((CosHeadRet.HeadRetType.NoData, 0, false), (missing.Type, missing.code, missing.IsSuc()));
+        Assert.Equal((404, false), (download.code, download.IsSuc()));
+    }
+
+    [Fact]
+    public void AnUploadThatTheStoreRefusesIsAFailure()
+    {
+        Host.ExpectError("CosPutData Error serverEx");
+        StartCloud(settings: text => text.Replace("lumeth-1307212954", "lumeth-0000000000", StringComparison.Ordinal));
+
+        Pack();
+        CosMgr.Instance.PutData(User, _results.Add);
+
+        CosRet result = Answer();
+        Assert.Equal((404, false), (result.code, result.IsSuc()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a/b")]
+    [InlineData("a\\b")]
+    [InlineData("..")]
+    [InlineData("x..y")]
+    public void AUserIdThatWouldNameAnotherPlaceSendsNothing(string user)
+    {
+        StartCloud();
+
+        CosMgr.Instance.GetData(user, _results.Add);
+        CosMgr.Instance.PutData(user, _results.Add);
+        CosMgr.Instance.HeadData(user, ret => _results.Add(ret));
+        Host.Step();
+
+        Assert.Equal(3, _results.Count);
+        Assert.All(_results, result => Assert.False(result.IsSuc()));
+        Assert.Empty(Server.Log);
+    }
+
+    [Fact]
+    public void ACredentialTheKeyServiceRefusesEndsTheOperationBeforeTheStore()
+    {
+        StartCloud(settings: text => text.Replace("\"tarnhold-cloud\"", "\"another\"", StringComparison.Ordinal));
+
+        CosMgr.Instance.GetData(User, _results.Add);
+
+        CosRet result = Answer();
+        Assert.Equal((-1, "GetToken fail"), (result.code, result.msg));
+        Assert.Contains("/cos/tmpkey", Paths);
+        Assert.DoesNotContain(Paths, path => path.StartsWith("/storage/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void NoKeyTokenSignatureOrUserKeyIsLogged()
+    {
+        StartCloud(developer: true);
+        Pack();
+
+        CosMgr.Instance.PutData(User, _results.Add);
+        Answer();
+        CosMgr.Instance.PutUser();
+        PumpUntil(() => Store.Read(Cloud.domesticBucket, $"user/{Tools.GetTkID()}.txt") != null);
+        CosMgr.Instance.GetUser(_results.Add);
+        Answer();
+
+        string[] secrets = [.. Server.Log
+            .Where(entry => entry.Request.Header("Authorization") != null)
+            .SelectMany(entry => new[]
+            {
+                entry.Request.Header("x-amz-security-token")!,
+                entry.Request.Header("Authorization")!.Split("Signature=")[1],
+                entry.Request.Header("Authorization")!.Split("Credential=")[1].Split('/')[0],
+            })
+            .Append(Tools.GetTkID())];
+        Assert.Equal(3 * 3 + 1, secrets.Length);
+        Assert.All(secrets, secret => Assert.DoesNotContain(LogLines, line => line.Contains(secret)));
+        Assert.Contains(LogLines, line => line.StartsWith("====TkID:" + Tools.GetTkID()[..4] + "****"));
+    }
+
+    [Theory]
+    [InlineData("the cloud copy", true)]
+    [InlineData("no cloud copy", false)]
+    [InlineData("an unreadable cloud copy", false)]
+    public void TheUserRecordIsReplacedOnlyByAWholeReadableCopy(string cloud, bool replaced)
+    {
+        StartCloud();
+        const string Cloudy = """{"tkId":"cloud","idName":"Cloudy","idNumber":null,"authID":null,"gameTotalTime":9}""";
+        if (cloud != "no cloud copy")
+        {
+            string copy = cloud == "the cloud copy" ? Cloudy : "<html>gateway</html>";
+            Store.Seed(Cloud.domesticBucket, $"user/{Tools.GetTkID()}.txt", Encoding.UTF8.GetBytes(copy));
+        }
+
+        Game.FileUtil.WriteFileByPath(UserData.FilePath, LocalRecord);
+        CosMgr.Instance.GetUser(_results.Add);
+
+        // The play-time counter may have saved the shared record since; the file's identity is what counts.
+        Assert.Equal(replaced, Answer().IsSuc());
+        UserData? record = UserData.ParseData();
+        Assert.Equal(replaced ? ("cloud", "Cloudy") : ("local", "Local"), (record?.tkId, record?.idName));
+        Assert.False(File.Exists(UserData.FilePath + ".download"));
+    }
+
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("broken", false)]
+    [InlineData("a file where a folder stands", false)]
+    public void UnpackingReplacesTheLocalSavesAllOrNothing(string archive, bool replaced)
+    {
+        if (archive == "broken")
+            Host.ExpectError("==解压错误:");
+        StartCloud();
+        File.WriteAllText(InDataFolder("QK_Setting"), "local settings");
+        File.WriteAllText(InDataFolder("MissionInlet"), "local progress");
+        Directory.CreateDirectory(InDataFolder("Backup"));
+        File.WriteAllText(InDataFolder("Backup/QK_Setting"), "local backup");
+        Directory.CreateDirectory(InDataFolder("vantrel/data"));
+        File.WriteAllText(InDataFolder("vantrel/data/old"), "old data");
+        string download = Path.Combine(CosConst.downlocalDir, CosConst.localFileName);
+        Directory.CreateDirectory(CosConst.downlocalDir);
+        if (archive == "broken")
+            File.WriteAllText(download, "PK not really");
+        else
+            Zip(download, ("QK_Setting", "cloud settings"), ("data/new", "new data"),
+                (archive == "whole" ? "Backup2" : "vantrel", "a file"));
+
+        bool? moved = null;
+        CosZipUtil.UnZipData(result => moved = result, moveData: true);
+        PumpUntil(() => moved != null);
+
+        Assert.Equal(replaced, moved);
+        Assert.Equal(replaced ? "cloud settings" : "local settings", File.ReadAllText(InDataFolder("QK_Setting")));
+        Assert.Equal(!replaced, File.Exists(InDataFolder("MissionInlet")));
+        Assert.Equal(!replaced, File.Exists(InDataFolder("Backup/QK_Setting")));
+        Assert.Equal(!replaced, File.Exists(InDataFolder("vantrel/data/old")));
+        Assert.Equal(replaced, File.Exists(InDataFolder("vantrel/data/new")));
+        Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "temp")));
+    }
+
+    [Fact]
+    public void ASaveTooLargeToUploadIsRefusedWhenPacked()
+    {
+        StartCloud();
+        File.WriteAllBytes(InDataFolder("QK_Setting"), RandomNumberGenerator.GetBytes(1100000));
+
+        Assert.False(Pack(expected: false));
+    }
+
+    private void StartCloud(
+        CosMgr.CosProjectName project = CosMgr.CosProjectName.lumeth,
+        Func<string, string>? settings = null,
+        bool developer = false)
+    {
+        string text = settings?.Invoke(Settings) ?? Settings;
+        Start(("CloudStorage", text), ("BuildSet", developer ? "{\"db\":500}" : "{\"db\":0}"));
+        CosMgr.Instance.Init(project, InDataFolder("vantrel"), CosMgr.CosRegionType.CN);
+    }
+
+    private bool Pack(bool expected = true)
+    {
+        bool? packed = null;
+        CosZipUtil.ZipData(result => packed = result, isLog: false);
+        PumpUntil(() => packed != null);
+        Assert.Equal(expected, packed);
+        return packed == true;
+    }
+
+    private CosRet Answer()
+    {
+        PumpUntil(() => _results.Count > 0);
+        Host.Step();
+        CosRet result = Assert.Single(_results);
+        _results.Clear();
+        return result;
+    }
+
+    private static void Zip(string path, params (string Name, string Text)[] entries)
+    {
+        using ZipArchive archive = ZipFile.Open(path, ZipArchiveMode.Create);
+        foreach ((string name, string text) in entries)
+        {
+            using Stream stream = archive.CreateEntry(name).Open();
+            stream.Write(Encoding.UTF8.GetBytes(text));
+        }
+    }
+}

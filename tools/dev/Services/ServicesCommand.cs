@@ -5,16 +5,19 @@ namespace Tarnhold.Dev;
 /// <summary>Runs the stand-in for the maker's online services until it is stopped.</summary>
 internal sealed class ServicesCommand : ICommand
 {
+    /// <summary>The port that the shipped developer settings name for the services.</summary>
+    private const int DefaultPort = 8710;
+
     public string Name => "services";
 
     public string Help => """
         [--port N]
-        Serves the maker's stand-in services on loopback until Ctrl+C, logging each request.
+        Serves the maker's stand-in services on loopback (port 8710 unless told) until Ctrl+C, logging each request.
         """;
 
     public int Run(Arguments arguments)
     {
-        int port = arguments.Number("--port") ?? 0;
+        int port = arguments.Number("--port") ?? DefaultPort;
         arguments.End();
 
         using var server = new MakerServices(MakerServices.All(), port);

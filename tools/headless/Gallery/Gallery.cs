@@ -48,6 +48,12 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
         string[] flags = room == MissionName.MissionInlet ? ["Tq_Inlet_GetGateKey", "TarnholdUseKey"] : [];
         new SavedGame(room) { Flags = flags, Gold = 3 }.WriteTo(host.Device.DataFolder);
         var player = new Player(host.Start());
+
+        // A room that is still to be built has nothing to show.
+        player.Find<Window_Start>();
+        if (AssetBundleManager.Instance.LoadAsset<Template>(AssetBundleNames.tarnholdprefabs, $"{room}") is null)
+            return;
+
         player.EnterGame();
         visit(player);
     }

@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Tarnhold.Dev;
+
 namespace Tarnhold.Tests;
 
 /// <summary>The route from a new game, played by clicks and drags alone, as <c>./dev playthrough</c> plays it.</summary>
@@ -25,5 +28,28 @@ public sealed class RouteTests
         Assert.True(GameDataManager.IsTutorialOver);
         Assert.True(Flags.InnerGateOpened.IsSet);
         Assert.Empty(playthrough.TextProblems);
+    }
+
+    /// <summary>The same, in the real window, with the mouse of the display that it fills.</summary>
+    [WindowFact]
+    public void TheTutorialIsPlayedInTheWindowByTheMouse()
+    {
+        DirectoryInfo saves = Directory.CreateTempSubdirectory("tarnhold-");
+        try
+        {
+            using var window = new WindowHost(new SKSizeI(1280, 800), saves.FullName);
+            var playthrough = new Playthrough(new Player(window));
+            playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate)];
+            window.Start();
+
+            playthrough.Play();
+
+            Assert.Equal($"{ThroughTheGate}", playthrough.Reached);
+            Assert.True(GameDataManager.IsTutorialOver);
+        }
+        finally
+        {
+            saves.Delete(recursive: true);
+        }
     }
 }

@@ -3,7 +3,7 @@ using Tarnhold.Dev;
 
 namespace Tarnhold.Tests;
 
-/// <summary>The route from a new game, played by clicks and drags alone, as <c>./dev playthrough</c> plays it.</summary>
+/// <summary>The route from a new game, played by clicks and drags alone, as the playthrough command plays it.</summary>
 public sealed class RouteTests
 {
     /// <summary>The last step of the first five minutes: the inner gate opens onto the cell block.</summary>

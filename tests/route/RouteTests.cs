@@ -30,6 +30,34 @@ public sealed class RouteTests
         Assert.Empty(playthrough.TextProblems);
     }
 
+    [Fact]
+    public void AfterTheGateThePlayerEarnsGoldGoesHomeAndContinuesWhereTheyWere()
+    {
+        using var host = new HeadlessHost();
+        var player = new Player(host.Start());
+        var playthrough = new Playthrough(player);
+        playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate)];
+        playthrough.Play();
+        player.Settle();
+        int gold = GameDataManager.Gold;
+
+        player.Tap("Window_Common/free-gold");
+        player.Tap("Window_CW/accept");
+        player.WaitUntil(() => GameDataManager.Gold == gold + 1, "the ad's gold", seconds: 60);
+        player.Tap("Window_Common/menu");
+        player.Tap("Window_Setting/home");
+        player.Find<Window_Start>();
+        Assert.Null(player.Room);
+        player.Tap("Window_Start/start");
+        player.WaitUntil(() => player.Room is not null, "the game to go on");
+
+        Assert.Equal(MissionName.MissionInlet, player.Room);
+        Assert.Equal(gold + 1, GameDataManager.Gold);
+        Assert.True(player.Has(Items.GateKey));
+        Assert.False(player.IsChatting);
+        Assert.True(Flags.InnerGateOpened.IsSet);
+    }
+
     /// <summary>The same, in the real window, with the mouse of the display that it fills.</summary>
     [WindowFact]
     public void TheTutorialIsPlayedInTheWindowByTheMouse()

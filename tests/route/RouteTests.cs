@@ -16,8 +16,7 @@ public sealed class RouteTests
     public void TheTutorialAndTheGateArePlayedWithEveryLabelInItsPlace(DeviceLanguage language)
     {
         using var host = new HeadlessHost { Device = { Language = language } };
-        var playthrough = new Playthrough(new Player(host.Start()));
-        playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate)];
+        Playthrough playthrough = ToTheGate(new Player(host.Start()));
         List<int> begun = [];
         playthrough.StepBegun += step => begun.Add(step.Number);
 
@@ -35,9 +34,7 @@ public sealed class RouteTests
     {
         using var host = new HeadlessHost();
         var player = new Player(host.Start());
-        var playthrough = new Playthrough(player);
-        playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate)];
-        playthrough.Play();
+        ToTheGate(player).Play();
         player.Settle();
         int gold = GameDataManager.Gold;
 
@@ -66,8 +63,7 @@ public sealed class RouteTests
         try
         {
             using var window = new WindowHost(new SKSizeI(1280, 800), saves.FullName);
-            var playthrough = new Playthrough(new Player(window));
-            playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate)];
+            Playthrough playthrough = ToTheGate(new Player(window));
             window.Start();
 
             playthrough.Play();
@@ -79,5 +75,12 @@ public sealed class RouteTests
         {
             saves.Delete(recursive: true);
         }
+    }
+
+    private static Playthrough ToTheGate(Player player)
+    {
+        var playthrough = new Playthrough(player);
+        playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate)];
+        return playthrough;
     }
 }

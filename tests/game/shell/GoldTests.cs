@@ -44,7 +44,11 @@ public sealed class GoldTests : ShellFixture
 
         Flags.CellUnlocked.Set();
         Window_Store store = Window_Store.OpenWindow();
-        Assert.Contains("2", store.m_apriseText!.Text);
+        // Its own words, not those of the question whether to skip a story.
+        string label = store.m_apriseText!.Text;
+        Assert.Contains("2", label);
+        Assert.DoesNotContain("[num]", label);
+        Assert.NotEqual(LanguageManager.Instance.GetText(TextID.BtnBackToSkip), label);
         Player.Click(store.m_BtnAprise.Node);
         Confirm();
         Player.Frames(2);

@@ -88,14 +88,16 @@ public sealed class StartUpTests : ShellFixture
     }
 
     [Fact]
-    public void ALastRoomThatIsNoRoomOpensTheHall()
+    public void ALastRoomThatIsNoRoomOpensTheHallAndAnUnknownItemIsPassedOver()
     {
-        new SavedGame((MissionName)99) { Items = [Towel] }.WriteTo(Host.Device.DataFolder);
+        new SavedGame((MissionName)99) { Items = ["Tarnhold_Nowhere_Thing", Towel] }.WriteTo(Host.Device.DataFolder);
+        Host.ExpectError("Tarnhold_Nowhere_Thing");
         Start();
         Player.EnterGame();
 
         Assert.Equal(MissionName.MissionInlet, Player.Room);
         Assert.True(Bag.HasItem(Towel));
+        Assert.Equal(1, Scenes.FindAll<BagItem>().Count(slot => slot.m_Info is not null));
     }
 
     [Theory]

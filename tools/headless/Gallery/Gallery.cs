@@ -22,6 +22,7 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
         Action[] wings =
         [
             VisitTitle,
+            VisitOpening,
             () => InGame(MissionName.MissionInlet, VisitWindows),
             () => InGame(MissionName.MissionRoom, VisitItems),
             () => InGame(MissionName.MissionRoom, VisitHints),
@@ -42,12 +43,62 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
         Show(player, "window-title");
     }
 
+    /// <summary>A new game's way in: the start animation, the typed words, and the cutscene's two clips.</summary>
+    private void VisitOpening()
+    {
+        using var host = new HeadlessHost { Device = { Language = language } };
+        var player = new Player(host.Start());
+        Window_Start start = player.Find<Window_Start>();
+        player.Wait(3);
+        player.Click("Window_Start/start");
+        player.Wait(1);
+        Show(player, "opening-1-arrival");
+
+        Label words = start.m_typeText;
+        player.WaitUntil(
+            () => start.m_shadeImage.Alpha == 1 && words is { Text.Length: > 0, TypedShare: >= 1, Alpha: 1 },
+            "the opening words",
+            seconds: 60);
+        Show(player, "opening-2-words");
+
+        FirstStartAnim cutscene = start.m_CGAnim;
+        (SceneObject Shot, string Name)[] clips =
+        [
+            (cutscene.m_PayMoney.SceneObject, "opening-3-payment"),
+            (cutscene.m_EndState.SceneObject, "opening-4-brawl"),
+        ];
+        HashSet<string> taken = [];
+        while (player.Room is null)
+        {
+            if (clips.FirstOrDefault(clip => clip.Shot.Active && !taken.Contains(clip.Name)) is { Name: { } name })
+            {
+                player.Wait(1.2f);
+                Show(player, name);
+                taken.Add(name);
+            }
+            else if (player.IsChatting)
+            {
+                player.Click("Window_Chat/veil");
+            }
+            else
+            {
+                player.Frames();
+            }
+        }
+    }
+
     private void InGame(MissionName room, Action<Player> visit)
     {
         using var host = new HeadlessHost { Device = { Language = language } };
         string[] flags = room == MissionName.MissionInlet ? ["Tq_Inlet_GetGateKey", "TarnholdUseKey"] : [];
         new SavedGame(room) { Flags = flags, Gold = 3 }.WriteTo(host.Device.DataFolder);
         var player = new Player(host.Start());
+
+        // A room that is still to be built has nothing to show.
+        player.Find<Window_Start>();
+        if (AssetBundleManager.Instance.LoadAsset<Template>(AssetBundleNames.tarnholdprefabs, $"{room}") is null)
+            return;
+
         player.EnterGame();
         visit(player);
     }

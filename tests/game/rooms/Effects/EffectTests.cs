@@ -88,6 +88,43 @@ public sealed class EffectTests : IDisposable
         }
     }
 
+    /// <summary>The fixture's ripples scroll 1 across and 2 up in each round of 2 seconds.</summary>
+    [Fact]
+    public void TheShimmerRunsOnlyWhileItIsShown()
+    {
+        var heat = Player.Find("heat").SceneObject.Get<HotAir>();
+        (float across, float up) = (Scroll("X"), Scroll("Y"));
+
+        Player.Wait(0.5f);
+
+        Assert.Equal(3, heat.m_Material.GetFloat("_DistortionPower"));
+        Assert.Equal(0.25f, (Scroll("X") - across + 1) % 1, 0.05f);
+        Assert.Equal(0.5f, (Scroll("Y") - up + 2) % 2, 0.05f);
+        heat.SceneObject.Active = false;
+        (across, up) = (Scroll("X"), Scroll("Y"));
+        Player.Wait(0.5f);
+        Assert.Equal((across, up), (Scroll("X"), Scroll("Y")));
+
+        float Scroll(string axis) => heat.m_Material.GetFloat("_DistortionScroll" + axis);
+    }
+
+    [Fact]
+    public void TheSparksAreClippedToTheirWindowWhereverItGoes()
+    {
+        var mask = Player.Find("window").SceneObject.Get<ParticleMask>();
+        Assert.Same(mask.m_Material, _bench.ImageOn("window/sparks").Material);
+
+        mask.Node.AnchoredPosition += new Vector2(-40, 25);
+        Player.Frames();
+
+        Rect bounds = mask.Node.WorldRect;
+        Assert.Equal(
+            (bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y),
+            (Clip("_MinX"), Clip("_MinY"), Clip("_MaxX"), Clip("_MaxY")));
+
+        float Clip(string bound) => mask.m_Material.GetFloat(bound);
+    }
+
     /// <summary>The index of the picture that shows every so many frames, for at most eight pictures.</summary>
     private string Watch(Image image, Picture[] pictures, int period, Func<bool> isPlaying)
     {

@@ -1,0 +1,86 @@
+using SkiaSharp;
+using Tarnhold.Dev;
+
+namespace Tarnhold.Tests;
+
+/// <summary>The route from a new game, played by clicks and drags alone, as the playthrough command plays it.</summary>
+public sealed class RouteTests
+{
+    /// <summary>The last step of the first five minutes: the inner gate opens onto the cell block.</summary>
+    private const int ThroughTheGate = 2;
+
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.ChineseSimplified)]
+    [InlineData(DeviceLanguage.Japanese)]
+    public void TheTutorialAndTheGateArePlayedWithEveryLabelInItsPlace(DeviceLanguage language)
+    {
+        using var host = new HeadlessHost { Device = { Language = language } };
+        Playthrough playthrough = ToTheGate(new Player(host.Start()));
+        List<int> begun = [];
+        playthrough.StepBegun += step => begun.Add(step.Number);
+
+        playthrough.Play();
+
+        Assert.Equal([1, 2], begun);
+        Assert.Equal($"{ThroughTheGate}", playthrough.Reached);
+        Assert.True(GameDataManager.IsTutorialOver);
+        Assert.True(Flags.InnerGateOpened.IsSet);
+        Assert.Empty(playthrough.TextProblems);
+    }
+
+    [Fact]
+    public void AfterTheGateThePlayerEarnsGoldGoesHomeAndContinuesWhereTheyWere()
+    {
+        using var host = new HeadlessHost();
+        var player = new Player(host.Start());
+        ToTheGate(player).Play();
+        player.Settle();
+        int gold = GameDataManager.Gold;
+
+        player.Tap("Window_Common/free-gold");
+        player.Tap("Window_CW/accept");
+        player.WaitUntil(() => GameDataManager.Gold == gold + 1, "the ad's gold", seconds: 60);
+        player.Tap("Window_Common/menu");
+        player.Tap("Window_Setting/home");
+        player.Find<Window_Start>();
+        Assert.Null(player.Room);
+        player.Tap("Window_Start/start");
+        player.WaitUntil(() => player.Room is not null, "the game to go on");
+
+        Assert.Equal(MissionName.MissionInlet, player.Room);
+        Assert.Equal(gold + 1, GameDataManager.Gold);
+        Assert.True(player.Has(Items.GateKey));
+        Assert.False(player.IsChatting);
+        Assert.True(Flags.InnerGateOpened.IsSet);
+    }
+
+    /// <summary>The same, in the real window, with the mouse of the display that it fills.</summary>
+    [WindowFact]
+    public void TheTutorialIsPlayedInTheWindowByTheMouse()
+    {
+        DirectoryInfo saves = Directory.CreateTempSubdirectory("tarnhold-");
+        try
+        {
+            using var window = new WindowHost(new SKSizeI(1280, 800), saves.FullName);
+            Playthrough playthrough = ToTheGate(new Player(window));
+            window.Start();
+
+            playthrough.Play();
+
+            Assert.Equal($"{ThroughTheGate}", playthrough.Reached);
+            Assert.True(GameDataManager.IsTutorialOver);
+        }
+        finally
+        {
+            saves.Delete(recursive: true);
+        }
+    }
+
+    private static Playthrough ToTheGate(Player player)
+    {
+        var playthrough = new Playthrough(player);
+        playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate)];
+        return playthrough;
+    }
+}

@@ -7,6 +7,9 @@ namespace Tarnhold.Game;
 /// <summary>AES-GCM between text and Base64 of nonce, ciphertext and tag. Keys are given in hexadecimal.</summary>
 public static class AesGcm
 {
+    /// <summary>For keys derived from a pass phrase. Keys here are given whole, so nothing derives one yet.</summary>
+    public const int PBKDF2_ITERATIONS = 32767;
+
     private const int NonceLength = 12;
     private const int TagLength = 16;
 

@@ -16,7 +16,7 @@ public sealed class AuthenticationToast : Component
     {
         AuthenticationToast toast = ComplianceTemplates.Create<AuthenticationToast>(
             TemplateName, Authentication_Flow.RootTransform);
-        toast.m_msg = msg;
+        toast.m_msg = toast.m_FloatingText.Text = msg;
     }
 
     protected override void OnStart()

@@ -64,6 +64,12 @@ public sealed class AuthenticationAsset
         if (Authentication_Flow.IsEn() || V_SDK.Tools.GetChannelID() == ChannelID.C_GooglePlay)
             return;
 
+        FetchCredentials(config);
+    }
+
+    /// <summary>Asks twice, then again in a new pass after three seconds, until the service answers.</summary>
+    public static void FetchCredentials(AuthenticationAsset config)
+    {
         string host = ComplianceSetting.Setting.settingsHost;
         if (host.Length == 0)
             return;

@@ -117,6 +117,7 @@ public sealed class Pop_NonageTip : Component
         message.Say(ComplianceTexts.NonageMessage);
         knowCaption.Say(ComplianceTexts.QuitGame);
         request.m_Url1 = ComplianceSetting.Setting.nonageNoticeUrl;
+        request.SceneObject.Active = request.m_Url1.Length > 0;
     }
 
     protected override void OnEnable() => Btn_Know.OnClick.Add(OnBtn_KnowClick);

@@ -50,7 +50,8 @@ public sealed class AntiAddictionTests : StartUpFixture
     [InlineData("2026-05-13", 35)]
     [InlineData("2027-01-01", 36)]
     public void TheBirthdayItselfCountsTheNewYear(string today, int age) =>
-        Assert.Equal(age, IdentityNumber.Age("110101199005142031", DateTime.Parse(today, CultureInfo.InvariantCulture)));
+        Assert.Equal(
+            age, IdentityNumber.Age("110101199005142031", DateTime.Parse(today, CultureInfo.InvariantCulture)));
 
     [Theory]
     [InlineData("Asia/Shanghai", "2026-03-13 20:30", true)]

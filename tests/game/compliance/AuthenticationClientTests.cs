@@ -28,7 +28,8 @@ public sealed class AuthenticationClientTests : StartUpFixture
         Authentication.GetIdCard(name, number, "ai", _answers.Add, "");
 
         Assert.Equal((-2, "姓名或身份证号不正确"), (_answers[0].errcode, _answers[0].errmsg));
-        Assert.DoesNotContain(_services.Log, entry => entry.Request.Path.StartsWith("/idcard", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            _services.Log, entry => entry.Request.Path.StartsWith("/idcard", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -106,7 +107,11 @@ public sealed class AuthenticationClientTests : StartUpFixture
 
     private void StartWith(bool fetches, bool isTest = false)
     {
-        var compliance = new JsonObject { ["isDomestic"] = true, ["testDeviceId"] = "0123456789abcdefghijklmnopqrstuv" };
+        var compliance = new JsonObject
+        {
+            ["isDomestic"] = true,
+            ["testDeviceId"] = "0123456789abcdefghijklmnopqrstuv",
+        };
         foreach (string host in (string[])["checkHost", "queryHost", "testHost", "holidayHost"])
             compliance[host] = _services.Url;
         compliance["settingsHost"] = fetches ? _services.Url : "";
@@ -124,8 +129,8 @@ public sealed class AuthenticationClientTests : StartUpFixture
             ("Compliance", compliance.ToJsonString()),
             ("AuthenticationAsset", asset.ToJsonString()),
             ("VSDK/VSDKSetting", """{"channelName":"TapTap"}"""));
-        if (fetches)
-            PumpUntil(() => _services.Log.Count > 0);
+        if (fetches && _services.Service<CredentialSettingsService>().FailWith is null)
+            PumpUntil(() => Authentication.appID.Length > 0);
     }
 
     private void Await(int answers) => PumpUntil(() => _answers.Count >= answers);

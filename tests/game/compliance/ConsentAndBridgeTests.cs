@@ -16,7 +16,8 @@ public sealed class ConsentAndBridgeTests : StartUpFixture
     public void EachDescriptionShowsOnceAndAcceptingAsksForAllInOneRequest(
         string[] permissions, int rows, string? requested)
     {
-        Host.Starting += _ => Host.Phone.Profile.DeclaredPermissions.AddRange(permissions.Where(name => name.Length > 0));
+        Host.Starting += _ =>
+            Host.Phone.Profile.DeclaredPermissions.AddRange(permissions.Where(name => name.Length > 0));
         Start();
         bool isClosed = false;
 

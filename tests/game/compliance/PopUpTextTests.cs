@@ -1,6 +1,7 @@
 namespace Tarnhold.Tests;
 
-/// <summary>Every pop-up of the compliance kit, in each language: its words fit and every character has a glyph.</summary>
+/// <summary>Every pop-up of the compliance kit in each language: the words fit and every character has a glyph.
+/// </summary>
 public sealed class PopUpTextTests : IdentityScene
 {
     private static readonly DateTime WednesdayAfternoon = new(2026, 3, 11, 15, 0, 0);

@@ -2,7 +2,8 @@ using System.Collections;
 
 namespace Tarnhold.Game;
 
-/// <summary>The real-name pop-up: a name and an identity number, checked by the service and polled while pending.</summary>
+/// <summary>The real-name pop-up: a name and an identity number, checked by the service, polled while pending.
+/// </summary>
 public sealed class Pop_Authentication : Component
 {
     private const string TemplateName = "Pop_Authentication";

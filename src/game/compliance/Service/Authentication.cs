@@ -47,7 +47,8 @@ public static class Authentication
 
     private static bool isTest => s_isTest.Value;
 
-    /// <summary>Checks a name and an identity number; shows the phone's loading dialog, which the caller hides.</summary>
+    /// <summary>Checks a name and an identity number. Shows the phone's loading dialog, which the caller hides.
+    /// </summary>
     public static void GetIdCard(
         string? name, string? cardID, string ai, Action<ResponseData>? callAction, string testCode)
     {
@@ -291,7 +292,7 @@ public static class Authentication
     /// <summary>What a call of the service came to.</summary>
     public sealed class ResponseData
     {
-        /// <summary>-2 bad input, nothing sent; -1 no readable answer; 0 accepted; else the service's own code.</summary>
+        /// <summary>-2 bad input, nothing sent; -1 no readable answer; 0 accepted; else the service's code.</summary>
         public int errcode = -1;
 
         /// <summary>When accepted: 0 verified, 1 still being checked, 2 failed.</summary>

@@ -11,7 +11,8 @@ public sealed class PopUpTextTests : IdentityScene
         var cases = new TheoryData<DeviceLanguage, string>();
         foreach (DeviceLanguage language in (DeviceLanguage[])[DeviceLanguage.ChineseSimplified,
                      DeviceLanguage.English, DeviceLanguage.Japanese])
-            foreach (string popUp in (string[])["consent", "register", "toast", "stored", "age-tip", "minor"])
+            foreach (string popUp in (string[])
+                     ["harness", "consent", "register", "toast", "stored", "age-tip", "minor"])
                 cases.Add(language, popUp);
         return cases;
     }
@@ -38,6 +39,8 @@ public sealed class PopUpTextTests : IdentityScene
             case "minor":
                 Register("陈一诺", "310104201208204526");
                 Await(() => Sees("Pop_NonageTip"), "the minors' notice");
+                break;
+            case "harness":
                 break;
             default:
                 Player.Click(popUp);

@@ -75,6 +75,21 @@ public sealed class RegistrationPlayTests : IdentityScene
         Assert.False(Authentication_Flow.isAuth);
     }
 
+    [Fact]
+    public void ACheckStillPendingAfterTenQueriesFails()
+    {
+        Open(WednesdayAfternoon);
+        Services.Service<IdentityCheckService>().Register[SlowAdult] = new("苏慢慢", PendingQueries: 50);
+
+        Register("苏慢慢", SlowAdult);
+        Await(() => Sees("plate"), "the toast");
+
+        Assert.Equal("实名认证失败,请检查姓名与身份证号", Toast);
+        Assert.Equal(10, Services.Service<IdentityCheckService>().Queries);
+        Assert.False(IsLoading);
+        Assert.True(Sees("submit"));
+    }
+
     [Theory]
     [InlineData(Adult, "2026-03-11 15:00", true, 0)]
     [InlineData(Minor, "2026-03-11 15:00", false, 0)]
@@ -95,5 +110,26 @@ public sealed class RegistrationPlayTests : IdentityScene
 
         Player.Click("Btn_Know");
         Assert.True(Host.Run.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData("Btn_Know", true)]
+    [InlineData("Btn_Cancel", false)]
+    public void TheRecordsIdentityIsOfferedMaskedAndTakenOrRegisteredAnew(string button, bool isTaken)
+    {
+        Open(WednesdayAfternoon);
+        UserData.GetData(false).SetIDName("林晓舟");
+        UserData.GetData(false).SetIDNumber(Adult);
+
+        Player.Click("stored");
+        Assert.Equal("姓名:林** \n身份证:1101**************", Player.Read("cardID"));
+        Player.Click(button);
+        Player.Frames();
+
+        Assert.Equal(isTaken, Authentication_Flow.isAuth);
+        Assert.Equal(!isTaken, Sees("submit"));
+        Assert.Equal(isTaken ? Adult : "", AuthData.GetIDNumber());
+        Assert.DoesNotContain(
+            Services.Log, entry => entry.Request.Path.StartsWith("/idcard", StringComparison.Ordinal));
     }
 }

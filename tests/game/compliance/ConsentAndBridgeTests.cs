@@ -31,6 +31,31 @@ public sealed class ConsentAndBridgeTests : StartUpFixture
         Assert.Equal((requested?.Split(',') ?? []).Order(), Host.Phone.Profile.GrantedPermissions.Order());
     }
 
+    [Theory]
+    [InlineData(false, "GooglePlay")]
+    [InlineData(true, "Vivo")]
+    public void WithoutRegistrationTheBuildStoresThePlatformsIdentityAndOpensNothing(bool isDomestic, string channel)
+    {
+        Host.Starting += _ =>
+        {
+            JsonObject shipped = JsonNode.Parse(PackedResources.LoadText("Compliance")!)!.AsObject();
+            shipped["isDomestic"] = isDomestic;
+            PackedResources.Replace("Compliance", shipped.ToJsonString());
+        };
+        Start(("VSDK/VSDKSetting", new JsonObject { ["channelName"] = channel }.ToJsonString()));
+        int ended = 0;
+
+        Authentication_Flow.ShowPrivacyPop(() => ended++, false);
+        Authentication_Flow.ShowAuthenticationPop(() => ended++, false);
+        Player.Frames();
+
+        Assert.Equal(2, ended);
+        Assert.True(AuthData.IsAgreement() && Authentication_Flow.isAuth);
+        Assert.Equal(("TapTap实名", "110108198001010031"), (AuthData.GetName(), AuthData.GetIDNumber()));
+        Assert.False(Authentication_Flow.isNonage);
+        Assert.Empty(Sight.FindAll("Pop_Authentication"));
+    }
+
     [Fact]
     public void AStoredAgreementRunsTheActionAtOnceAndOpensNothing()
     {

@@ -47,6 +47,10 @@ public sealed class CosMgr : Singleton<CosMgr>
         cosArgsConfig.dataPath = dataPath;
         cosXmlConfig = new StorageConfig(setting.endpoint, cosArgsConfig.region, IsDebugLog: true);
         isInit = true;
+
+        // Registration fetches and stores the user record through these.
+        CloudUser.Downloader = answered => GetUser(_ => answered());
+        CloudUser.Uploader = PutUser;
     }
 
     public void HeadData(string unionID, Action<CosHeadRet> headAction)

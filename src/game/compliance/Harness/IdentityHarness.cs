@@ -7,7 +7,7 @@ namespace Tarnhold.Game;
 public sealed class IdentityHarness : Component
 {
     /// <summary>Where the stand-in services listen, for any address that the settings leave empty.</summary>
-    public string services = "http://127.0.0.1:47210";
+    public string services = "http://127.0.0.1:8710";
 
     public Label board = null!;
 

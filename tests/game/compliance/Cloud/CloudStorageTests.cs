@@ -146,6 +146,25 @@ public sealed class CloudStorageTests : CloudFixture
         Assert.False(File.Exists(UserData.FilePath + ".download"));
     }
 
+    [Fact]
+    public void RegistrationFetchesAndStoresTheUserRecordThroughCloudStorageOnceItHasStarted()
+    {
+        StartCloud();
+        const string Cloudy = """{"tkId":"cloud","idName":"Cloudy","idNumber":null,"authID":null,"gameTotalTime":9}""";
+        Store.Seed(Cloud.domesticBucket, $"user/{Tools.GetTkID()}.txt", Encoding.UTF8.GetBytes(Cloudy));
+        Game.FileUtil.WriteFileByPath(UserData.FilePath, LocalRecord);
+
+        bool answered = false;
+        CloudUser.Download(() => answered = true);
+        PumpUntil(() => answered);
+        Assert.Equal("cloud", UserData.ParseData()?.tkId);
+
+        Game.FileUtil.WriteFileByPath(UserData.FilePath, LocalRecord);
+        CloudUser.Upload();
+        PumpUntil(() => Store.Read(Cloud.domesticBucket, $"user/{Tools.GetTkID()}.txt") is { } stored
+            && Encoding.UTF8.GetString(stored).Contains("\"local\""));
+    }
+
     [Theory]
     [InlineData("whole", true)]
     [InlineData("broken", false)]

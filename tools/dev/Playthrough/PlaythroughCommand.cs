@@ -12,9 +12,11 @@ internal sealed class PlaythroughCommand : ICommand
     public string Name => "playthrough";
 
     public string Help => """
-        [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--skip-locks] [--to N]
+        [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--quit-in-chats] [--skip-locks] [--to N]
         [--from N [--flags A,B] [--items A,B]] [--window]
         Plays the route by clicks and drags. --from starts in that step's room, on a save with those flags and items.
+        --restarts quits and starts again after every step; --quit-in-chats quits in the middle of every chat the
+        first time that it plays, and then goes on from where the game stands.
         --window plays in the real window, on a virtual display, with that display's mouse.
         """;
 
@@ -26,7 +28,11 @@ internal sealed class PlaythroughCommand : ICommand
             ? new WindowHost(s_windowSize, host.Device.DataFolder, host.Device.Language)
             : null;
         var player = new Player(window ?? (IPlayerHost)host) { SkipsLocks = arguments.Switch("--skip-locks") };
-        var playthrough = new Playthrough(player) { RestartsAfterEachStep = arguments.Switch("--restarts") };
+        var playthrough = new Playthrough(player)
+        {
+            RestartsAfterEachStep = arguments.Switch("--restarts"),
+            RestartsDuringChats = arguments.Switch("--quit-in-chats"),
+        };
         ChooseSteps(arguments, playthrough, host.Device.DataFolder, player.SkipsLocks ? GoldForAllSkips : 0);
         Photographer? photographer = arguments.Text("--shots") is { } folder
             ? new Photographer(player, playthrough, folder, withChats: arguments.Switch("--chats"))
@@ -75,6 +81,8 @@ internal sealed class PlaythroughCommand : ICommand
 
         foreach (string problem in playthrough.TextProblems)
             Console.WriteLine(problem);
+        if (playthrough.RestartsDuringChats)
+            Console.WriteLine($"quit during {playthrough.ChatsCutShort} chats");
         Console.WriteLine($"reached: {playthrough.Reached}");
         return finished && playthrough.TextProblems.Count == 0;
     }

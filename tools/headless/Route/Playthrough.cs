@@ -7,12 +7,18 @@ public sealed class Playthrough
     private readonly Route _route;
     private readonly HashSet<string> _textProblems = [];
 
+    /// <summary>The chats during which the game has been quit once already.</summary>
+    private readonly HashSet<string> _cutShort = [];
+
+    private bool _isUnderWay;
+
     public Playthrough(Player player)
     {
         _player = player;
         _route = new Route(player);
         Steps = _route.Steps;
         player.LineShown += CheckTexts;
+        player.LineShown += QuitDuringNewChat;
         player.Settled += CheckTexts;
     }
 
@@ -24,6 +30,12 @@ public sealed class Playthrough
 
     public bool RestartsAfterEachStep { get; init; }
 
+    /// <summary>Whether the game is quit in the middle of each chat the first time that it plays.</summary>
+    public bool RestartsDuringChats { get; init; }
+
+    /// <summary>How often the game was quit during a chat.</summary>
+    public int ChatsCutShort => _cutShort.Count;
+
     /// <summary>The last step done, or "ending" once the chapter is finished.</summary>
     public string Reached { get; private set; } = "0";
 
@@ -33,10 +45,11 @@ public sealed class Playthrough
     public void Play()
     {
         _player.EnterGame();
+        _isUnderWay = true;
         foreach (RouteStep step in Steps)
         {
             StepBegun?.Invoke(step);
-            _route.Play(step);
+            PlayThroughQuits(step);
             bool hasEscaped = GameDataManager.IsPassMission();
             Reached = hasEscaped ? "ending" : $"{step.Number}";
             if (RestartsAfterEachStep && !hasEscaped)
@@ -44,5 +57,36 @@ public sealed class Playthrough
         }
     }
 
+    /// <summary>Plays the step again from where the game stands after each quit, until it is done.</summary>
+    private void PlayThroughQuits(RouteStep step)
+    {
+        for (bool hasQuit = false; ; hasQuit = true)
+        {
+            try
+            {
+                if (hasQuit)
+                    _player.Restart();
+                _route.Play(step);
+                return;
+            }
+            catch (QuitDuringChat)
+            {
+            }
+        }
+    }
+
     private void CheckTexts() => _textProblems.UnionWith(Sight.TextProblems());
+
+    private void QuitDuringNewChat()
+    {
+        if (!RestartsDuringChats || !_isUnderWay)
+            return;
+
+        Window_Chat chat = Scenes.FindAll<Window_Chat>().First(window => window.IsLive);
+        if (_cutShort.Add(chat.m_ParagraphId))
+            throw new QuitDuringChat();
+    }
+
+    /// <summary>Leaves the step's moves where they stand, as a player who closes the game does.</summary>
+    private sealed class QuitDuringChat : Exception;
 }

@@ -1,6 +1,6 @@
 namespace Tarnhold.Tests;
 
-/// <summary>The three days, from the gate to the unlocked cell door, by clicks, with the game quit on the way.</summary>
+/// <summary>The three days, from the gate to the unlocked cell door, played by clicks with quits on the way.</summary>
 public sealed class ThreeDaysTests
 {
     private const int CellUnlocked = 21;

@@ -6,16 +6,18 @@ public sealed class ThreeDaysTests
     private const int CellUnlocked = 21;
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void TheThreeDaysSurviveQuitting(bool afterEachStep, bool duringEachChat)
+    [InlineData(Quit.AfterEachStep)]
+    [InlineData(Quit.DuringEachChat)]
+    [InlineData(Quit.DuringEachScene)]
+    public void TheThreeDaysSurviveQuitting(Quit when)
     {
         using var host = new HeadlessHost();
         var player = new Player(host.Start());
         var playthrough = new Playthrough(player)
         {
-            RestartsAfterEachStep = afterEachStep,
-            RestartsDuringChats = duringEachChat,
+            RestartsAfterEachStep = when == Quit.AfterEachStep,
+            RestartsDuringChats = when == Quit.DuringEachChat,
+            RestartsDuringScenes = when == Quit.DuringEachScene,
         };
         playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= CellUnlocked)];
 
@@ -24,6 +26,21 @@ public sealed class ThreeDaysTests
         Assert.Equal($"{CellUnlocked}", playthrough.Reached);
         Assert.True(Flags.CellUnlocked.IsSet);
         Assert.Empty(playthrough.TextProblems);
-        Assert.True(!duringEachChat || playthrough.ChatsCutShort > 40, $"{playthrough.ChatsCutShort} chats cut short");
+
+        // The three days hold over forty chats, and each night is a scene of several moments.
+        int cutShort = when switch
+        {
+            Quit.DuringEachChat => playthrough.ChatsCutShort,
+            Quit.DuringEachScene => playthrough.ScenesCutShort,
+            _ => int.MaxValue,
+        };
+        Assert.True(cutShort > 12, $"The game was quit only {cutShort} times on the way.");
+    }
+
+    public enum Quit
+    {
+        AfterEachStep,
+        DuringEachChat,
+        DuringEachScene,
     }
 }

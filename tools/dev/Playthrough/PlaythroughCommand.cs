@@ -12,11 +12,12 @@ internal sealed class PlaythroughCommand : ICommand
     public string Name => "playthrough";
 
     public string Help => """
-        [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--quit-in-chats] [--skip-locks] [--to N]
-        [--from N [--flags A,B] [--items A,B]] [--window]
+        [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--quit-in-chats] [--quit-in-scenes]
+        [--skip-locks] [--to N] [--from N [--flags A,B] [--items A,B]] [--window]
         Plays the route by clicks and drags. --from starts in that step's room, on a save with those flags and items.
-        --restarts quits and starts again after every step; --quit-in-chats quits in the middle of every chat the
-        first time that it plays, and then goes on from where the game stands.
+        --restarts quits and starts again after every step. --quit-in-chats quits in the middle of every chat the
+        first time that it plays, --quit-in-scenes as each scripted scene begins and again 1.5 s in; both then go on
+        from where the game stands.
         --window plays in the real window, on a virtual display, with that display's mouse.
         """;
 
@@ -32,6 +33,7 @@ internal sealed class PlaythroughCommand : ICommand
         {
             RestartsAfterEachStep = arguments.Switch("--restarts"),
             RestartsDuringChats = arguments.Switch("--quit-in-chats"),
+            RestartsDuringScenes = arguments.Switch("--quit-in-scenes"),
         };
         ChooseSteps(arguments, playthrough, host.Device.DataFolder, player.SkipsLocks ? GoldForAllSkips : 0);
         Photographer? photographer = arguments.Text("--shots") is { } folder
@@ -81,8 +83,8 @@ internal sealed class PlaythroughCommand : ICommand
 
         foreach (string problem in playthrough.TextProblems)
             Console.WriteLine(problem);
-        if (playthrough.RestartsDuringChats)
-            Console.WriteLine($"quit during {playthrough.ChatsCutShort} chats");
+        if (playthrough.RestartsDuringChats || playthrough.RestartsDuringScenes)
+            Console.WriteLine($"quit during {playthrough.ChatsCutShort} chats and {playthrough.ScenesCutShort} scenes");
         Console.WriteLine($"reached: {playthrough.Reached}");
         return finished && playthrough.TextProblems.Count == 0;
     }

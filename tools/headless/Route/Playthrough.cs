@@ -13,7 +13,7 @@ public sealed class Playthrough
     /// <summary>The chats during which the game has been quit once already.</summary>
     private readonly HashSet<string> _cutShort = [];
 
-    /// <summary>The moments of scripted scenes at which the game has been quit: the step, its scene, how far in.</summary>
+    /// <summary>The moments of scripted scenes at which the game has been quit: step, scene, how far in.</summary>
     private readonly HashSet<(int Step, int Scene, int Moment)> _scenesCutShort = [];
 
     private bool _isUnderWay;

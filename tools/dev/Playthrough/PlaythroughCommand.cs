@@ -12,9 +12,12 @@ internal sealed class PlaythroughCommand : ICommand
     public string Name => "playthrough";
 
     public string Help => """
-        [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--skip-locks] [--to N]
-        [--from N [--flags A,B] [--items A,B]] [--window]
+        [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--quit-in-chats] [--quit-in-scenes]
+        [--skip-locks] [--to N] [--from N [--flags A,B] [--items A,B]] [--window]
         Plays the route by clicks and drags. --from starts in that step's room, on a save with those flags and items.
+        --restarts quits and starts again after every step. --quit-in-chats quits in the middle of every chat the
+        first time that it plays, --quit-in-scenes as each scripted scene begins and again 1.5 s in; both then go on
+        from where the game stands.
         --window plays in the real window, on a virtual display, with that display's mouse.
         """;
 
@@ -26,7 +29,12 @@ internal sealed class PlaythroughCommand : ICommand
             ? new WindowHost(s_windowSize, host.Device.DataFolder, host.Device.Language)
             : null;
         var player = new Player(window ?? (IPlayerHost)host) { SkipsLocks = arguments.Switch("--skip-locks") };
-        var playthrough = new Playthrough(player) { RestartsAfterEachStep = arguments.Switch("--restarts") };
+        var playthrough = new Playthrough(player)
+        {
+            RestartsAfterEachStep = arguments.Switch("--restarts"),
+            RestartsDuringChats = arguments.Switch("--quit-in-chats"),
+            RestartsDuringScenes = arguments.Switch("--quit-in-scenes"),
+        };
         ChooseSteps(arguments, playthrough, host.Device.DataFolder, player.SkipsLocks ? GoldForAllSkips : 0);
         Photographer? photographer = arguments.Text("--shots") is { } folder
             ? new Photographer(player, playthrough, folder, withChats: arguments.Switch("--chats"))
@@ -75,6 +83,8 @@ internal sealed class PlaythroughCommand : ICommand
 
         foreach (string problem in playthrough.TextProblems)
             Console.WriteLine(problem);
+        if (playthrough.RestartsDuringChats || playthrough.RestartsDuringScenes)
+            Console.WriteLine($"quit during {playthrough.ChatsCutShort} chats and {playthrough.ScenesCutShort} scenes");
         Console.WriteLine($"reached: {playthrough.Reached}");
         return finished && playthrough.TextProblems.Count == 0;
     }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tarnhold.Game.V_SDKInt;
 
-/// <summary>A signed decimal number of any size, kept as its text. Division stops after a set number of digits.</summary>
+/// <summary>A signed decimal number of any size, kept as its text. Division stops at a set precision.</summary>
 public class Float : Int
 {
     /// <summary>How many digits after the point a division gives; the rest is cut off, not rounded.</summary>

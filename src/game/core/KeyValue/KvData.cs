@@ -119,7 +119,7 @@ public static class KvData
             return null;
         }
 
-        if (!IsFileName(key))
+        if (!FileUtil.IsPlainFileName(key))
         {
             Log.e($"The key \"{key}\" cannot be the name of a file.");
             return null;
@@ -127,10 +127,4 @@ public static class KvData
 
         return Path.Combine(KvDataConfig.fileSavePath, key);
     }
-
-    private static bool IsFileName(string key) =>
-        key.Length > 0
-        && key is not ("." or "..")
-        && key.IndexOfAny(['/', '\\', ':', '\0']) < 0
-        && key.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 }

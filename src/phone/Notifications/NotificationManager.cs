@@ -27,6 +27,14 @@ public sealed class NotificationManager(StandInPhone phone)
 
     private List<PhoneNotification> Schedule => _scheduled ??= Read();
 
+    /// <summary>From the start of each run, the phone posts what comes due, whatever the game does.</summary>
+    [StartUpHook]
+    public static void Watch()
+    {
+        if (App.Services.Find<StandInPhone>() is { } phone)
+            phone.Notifications.Shade();
+    }
+
     /// <summary>As the player would: the notification leaves the shade and the game hears of it.</summary>
     public void Tap(PhoneNotification notification)
     {
@@ -171,11 +179,19 @@ public sealed class NotificationManager(StandInPhone phone)
     /// <summary>A new notification of an id replaces the one scheduled before.</summary>
     private void Add(PhoneNotification notification)
     {
-        _shade ??= new SceneObject("[Notifications]") { KeptAcrossScenes = true }.Add<NotificationShade>();
-        _shade.Manager = this;
+        Shade();
         Schedule.RemoveAll(each => each.Id == notification.Id);
         Insert(notification);
         Write();
+    }
+
+    private void Shade()
+    {
+        if (_shade is { IsDestroyed: false })
+            return;
+
+        _shade = new SceneObject("[Notifications]") { KeptAcrossScenes = true }.Add<NotificationShade>();
+        _shade.Manager = this;
     }
 
     private void Insert(PhoneNotification notification)

@@ -9,6 +9,8 @@ public sealed class DevPannel(string nameID) : IDevGUIRenderer, IDevGUIContainer
     public float btnSpacing = 10;
     public Vector2 scrollPos;
 
+    private const float Margin = 20;
+
     public string NameID { get; } = nameID;
 
     public List<IDevGUIRenderer> GetContents { get; } = [];
@@ -20,12 +22,14 @@ public sealed class DevPannel(string nameID) : IDevGUIRenderer, IDevGUIContainer
         btnWidth,
         btnHeight);
 
+    /// <summary>The grid scrolls when it is larger than the room under the title.</summary>
     public void OnGUI(Rect rect)
     {
         Vector2 content = new(
             (GetContents.Count / perColumnShowCount + 1) * (btnWidth + btnSpacing),
-            perColumnShowCount * (btnHeight + btnSpacing));
-        var view = new Rect(0, DevGUIRenderer.TitleHeight, rect.Width, rect.Height - DevGUIRenderer.TitleHeight);
+            Math.Min(GetContents.Count, perColumnShowCount) * (btnHeight + btnSpacing));
+        float top = DevGUIRenderer.TitleHeight;
+        var view = new Rect(rect.Min.X + Margin, top, rect.Width - 2 * Margin, rect.Height - top);
         using GuiClip clip = Gui.Scroll(view, ref scrollPos, content);
         for (int i = 0; i < GetContents.Count; i++)
             GetContents[i].OnGUI(CellOf(i));

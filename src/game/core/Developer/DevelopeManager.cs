@@ -51,6 +51,8 @@ public sealed class DevelopeManager : VeskSingleton<DevelopeManager>
 
     public static void Close() => DevGUIRenderer.ToggleVisible(false);
 
+    private DevPanelLayer? _layer;
+
     protected override void OnFrame()
     {
         InitIfNeed();
@@ -64,18 +66,19 @@ public sealed class DevelopeManager : VeskSingleton<DevelopeManager>
             Clock.Scale = 1;
         if (Keyboard.WentDown(Key.M))
             Clock.Scale = SlowMotion;
+        Layer();
     }
 
-    protected override void OnGui()
+    /// <summary>
+    /// The GUI is drawn in the order its components were made, so the panel is drawn by one made as it opens: it then
+    /// lies over everything that was on the screen.
+    /// </summary>
+    private void Layer()
     {
-        try
-        {
-            DevGUIRenderer.OnGUI();
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            Log.e(error.Message);
-        }
+        if (DevGUIRenderer.IsOpen && _layer is null or { IsDestroyed: true })
+            _layer = new SceneObject(nameof(DevPanelLayer), Node).Add<DevPanelLayer>();
+        else if (!DevGUIRenderer.IsOpen && _layer is { IsDestroyed: false })
+            _layer.SceneObject.DestroyNow();
     }
 
     protected override void OnDestroy()
@@ -98,5 +101,21 @@ public sealed class DevelopeManager : VeskSingleton<DevelopeManager>
         Inited = true;
         EngineLog.Received += LogCallback;
         DevGUIRenderer.Init();
+    }
+}
+
+/// <summary>Draws the developer panel while it is open.</summary>
+internal sealed class DevPanelLayer : Component
+{
+    protected override void OnGui()
+    {
+        try
+        {
+            DevGUIRenderer.OnGUI();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.e(error.Message);
+        }
     }
 }

@@ -63,6 +63,31 @@ public sealed class AssetLoaderTests : StartUpFixture
         Assert.Equal(ABObject.GroupName, Scenes.FindRoot(ABObject.GroupName)?.Name);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APackBuildReadsItsBundlesFromTheStoresPack(bool isDelivered)
+    {
+        if (isDelivered)
+        {
+            string pack = Directory.CreateDirectory(Path.Combine(_content.FullName, "AssetPacks", "pack")).FullName;
+            File.CreateSymbolicLink(Path.Combine(pack, Data), Path.Combine(s_builtBundles, Data));
+        }
+        else
+        {
+            Host.ExpectError("Couldn't load google bundle");
+            Host.ExpectError("未能加载成功");
+        }
+
+        Pack(Data, Data);
+        Host.Starting += _ => PackedResources.Replace("BuildSet", """{ "isAppBundle": true }""");
+        Begin(Source.Builtin);
+        Load(Data);
+
+        Assert.Equal(isDelivered, Asset.HasAb(Data));
+        Assert.Equal(!isDelivered, LogLines.Contains("==Couldn't load google bundle pack : -2"));
+    }
+
     [Fact]
     public void AListWithNothingToLoadCompletesAtOnce()
     {
@@ -211,6 +236,7 @@ public sealed class AssetLoaderTests : StartUpFixture
         Asset.Instance.StartRoutine(Waiting());
         PumpUntil(() => answers.Count == 2 && hasEnded);
 
+        Assert.Equal(AssetAsync<Picture>.TransparentPicture, Assert.IsType<Picture>(answers[0]).Name);
         Assert.Null(answers[1]);
         Assert.Contains("===未找到资源[anything] int ABName[" + Data + "] 默认使用透明图片代替", LogLines);
 

@@ -9,8 +9,8 @@ namespace Tarnhold.Game;
 public sealed class AssetAsync<T>
     where T : class
 {
-    /// <summary>The transparent picture packed with the application.</summary>
-    public const string TransparentPicture = "VantrelMask_a";
+    /// <summary>The transparent picture packed with the application, by the resource "VantrelMask_a".</summary>
+    public const string TransparentPicture = "resources/VantrelMask_a.svg";
 
     public Action<T?>? callBack;
     public string abName = "";

@@ -101,21 +101,8 @@ public sealed class LocalNotification : Component
         params Action[] actions) =>
         Manager?.Call(
             "SetNotification",
-            id,
-            delayMs,
-            title,
-            message,
-            message,
-            Flag(sound),
-            soundName,
-            Flag(vibrate),
-            Flag(lights),
-            bigIcon,
-            SmallIcon,
-            bgColor.ToInt(),
-            bundleIdentifier,
-            channel,
-            ListOf(actions));
+            [id, delayMs, .. Details(title, message, bgColor, sound, vibrate, lights, bigIcon, soundName, channel),
+                ListOf(actions)]);
 
     /// <summary>Shows a notification after the delay, and again after every interval.</summary>
     public static void SendRepeatingNotification(
@@ -134,22 +121,9 @@ public sealed class LocalNotification : Component
         params Action[] actions) =>
         Manager?.Call(
             "SetRepeatingNotification",
-            id,
-            delayMs,
-            timeoutMs,
-            title,
-            message,
-            message,
-            Flag(sound),
-            soundName,
-            Flag(vibrate),
-            Flag(lights),
-            bigIcon,
-            SmallIcon,
-            bgColor.ToInt(),
-            bundleIdentifier,
-            channel,
-            ListOf(actions));
+            [id, delayMs, timeoutMs,
+                .. Details(title, message, bgColor, sound, vibrate, lights, bigIcon, soundName, channel),
+                ListOf(actions)]);
 
     public static void SendRepeatingNotification(
         int id, TimeSpan delay, TimeSpan timeout, string title, string message, Color32 bgColor) =>
@@ -213,6 +187,22 @@ public sealed class LocalNotification : Component
     }
 
     private static int Flag(bool value) => value ? 1 : 0;
+
+    /// <summary>What the Java calls take after the id and the times, the message a second time as the ticker.</summary>
+    private static object?[] Details(
+        string title,
+        string message,
+        Color32 bgColor,
+        bool sound,
+        bool vibrate,
+        bool lights,
+        string bigIcon,
+        string? soundName,
+        string channel) =>
+    [
+        title, message, message, Flag(sound), soundName, Flag(vibrate), Flag(lights), bigIcon, SmallIcon,
+        bgColor.ToInt(), bundleIdentifier, channel,
+    ];
 
     private static IJavaObject? ListOf(Action[] actions)
     {

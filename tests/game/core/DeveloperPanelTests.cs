@@ -123,6 +123,17 @@ public sealed class DeveloperPanelTests : StartUpFixture
         Assert.Contains("打开Reporter", Gui.Captions);
     }
 
+    [Fact]
+    public void RegistrationsAreMadeOnceEachInTheOrderOfTheirIndex()
+    {
+        List<int> order = [];
+
+        DevUtility.CreateInherit<DevelopeButtonRegister>(register => order.Add(register.index));
+
+        Assert.Equal([-999, 10], order);
+        Assert.Equal(new Pixel(0, 0, 102, 128), DevUtility.CreateTexture(2, 2, DevDrawStyle.LabelBackground)[1, 1]);
+    }
+
     [Theory]
     [InlineData("a", "", "a")]
     [InlineData("a/b", "a", "b")]

@@ -38,4 +38,21 @@ public static class DevUtility
         foreach (T instance in made.OrderBy(each => (each as DevelopeButtonRegister)?.index ?? 0))
             (init ?? (_ => { }))(instance);
     }
+
+    /// <summary>A texture of that size, filled with the colour.</summary>
+    public static Texture CreateTexture(int width, int height, Color color)
+    {
+        var texture = new Texture(width, height);
+        var pixel = new Pixel(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                texture[x, y] = pixel;
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    private static byte Byte(float share) => (byte)Math.Round(Math.Clamp(share, 0, 1) * 255);
 }

@@ -95,6 +95,26 @@ public sealed class DeveloperPanelTests : StartUpFixture
     }
 
     [Fact]
+    public void AFieldTakesWhatIsTypedAndTheKeysStayLetters()
+    {
+        Start(("BuildSet", DeveloperBuild));
+        Player.Frames();
+        List<string> typed = [];
+        DevViewMaker.AddContent("", new DevInput("find", typed.Add));
+        Player.PressKey(Key.Escape);
+
+        // The empty field is the one control without a caption.
+        Player.ClickAt(Centre(""));
+        Clock.Scale = 1;
+        Player.Type("m.");
+        Player.PressKey(Key.M);
+        Player.PressKey(Key.Period);
+
+        Assert.Equal(["m."], typed);
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
     public void ControlsFillColumnsOfFifteen()
     {
         var panel = new DevPannel("grid");

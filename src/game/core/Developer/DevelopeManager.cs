@@ -58,6 +58,15 @@ public sealed class DevelopeManager : VeskSingleton<DevelopeManager>
         InitIfNeed();
         if (Keyboard.WentDown(Key.Escape))
             Toggle();
+
+        // While a text field is being typed into, its letters are not commands.
+        if (!Run.Current.Input.WantsText)
+            ChangeTimeScale();
+        Layer();
+    }
+
+    private static void ChangeTimeScale()
+    {
         if (Keyboard.WentDown(Key.Period))
             Clock.Scale = Math.Clamp(Clock.Scale * 2, SlowestScale, FastestScale);
         if (Keyboard.WentDown(Key.Comma))
@@ -66,7 +75,6 @@ public sealed class DevelopeManager : VeskSingleton<DevelopeManager>
             Clock.Scale = 1;
         if (Keyboard.WentDown(Key.M))
             Clock.Scale = SlowMotion;
-        Layer();
     }
 
     /// <summary>

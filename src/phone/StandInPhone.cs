@@ -15,6 +15,10 @@ public sealed class StandInPhone
         Java.AddConstructor(AppUtils.ClassName, () => new AppUtils(this));
         Java.AddStatics(AppUtils.ClassName, new AppUtils.Statics(this));
         Ads = new LocalAdPlayer(this);
+        Notifications = new NotificationManager(this);
+        Java.AddStatics(NotificationManager.ClassName, Notifications);
+        Java.AddConstructor(NotificationAction.ClassName, () => new NotificationAction());
+        Java.AddConstructor(JavaList.ClassName, () => new JavaList());
     }
 
     /// <summary>Raised with the text that the game has copied, for the host to put on its clipboard.</summary>
@@ -27,6 +31,9 @@ public sealed class StandInPhone
     public JavaSide Java { get; }
 
     public LocalAdPlayer Ads { get; }
+
+    /// <summary>The notifications that the game has scheduled, and those that the phone shows.</summary>
+    public NotificationManager Notifications { get; }
 
     public PhoneProfile Profile { get; } = new();
 

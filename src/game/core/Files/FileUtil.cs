@@ -24,6 +24,16 @@ public static class FileUtil
 
     public static bool WriteFile(string FileName, string Text) => WriteFileByPath(InDataFolder(FileName), Text);
 
+    /// <summary>
+    /// Whether the text names a file inside a folder when joined to it: no separators, no "..", no root, nothing that
+    /// the file system refuses in a name.
+    /// </summary>
+    public static bool IsPlainFileName(string? name) =>
+        !string.IsNullOrEmpty(name)
+        && name is not ("." or "..")
+        && name.IndexOfAny(['/', '\\', ':', '\0']) < 0
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
     public static bool WriteFileToByte(string FilePath, byte[] data) => Write(FilePath, data, ownerOnly: false, out _);
 
     /// <summary>The file's text, or "" if it is missing or unreadable.</summary>

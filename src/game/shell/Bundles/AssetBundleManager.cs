@@ -21,15 +21,7 @@ public sealed class AssetBundleManager : ShellManager<AssetBundleManager>
     /// <summary>Why the first bundle that failed could not be opened, in one line.</summary>
     public string? Failure { get; private set; }
 
-    public static string? GetPlatformName() => App.Platform switch
-    {
-        DevicePlatform.MacOS => "OSX",
-        DevicePlatform.Windows => "Windows",
-        DevicePlatform.IOS => "iOS",
-        DevicePlatform.Android => "Android",
-        DevicePlatform.Web => "WebGL",
-        _ => null,
-    };
+    public static string? GetPlatformName() => AssetUtility.GetPlatformName();
 
     public static void UnloadUnusedAssets() => Bundle.FreeUnusedAssets();
 

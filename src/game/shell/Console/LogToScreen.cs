@@ -30,6 +30,21 @@ public sealed class LogToScreen : Component
     private Vector2 scrollPosition;
     private bool collapse;
 
+    /// <summary>The developer panel's log viewer is this console.</summary>
+    [StartUpHook]
+    public static void OfferToDeveloperPanel() => DevelopeManager.ShowLogViewer = () => Show();
+
+    /// <summary>Shows the console on the start-up object, or on an object of its own without one.</summary>
+    public static LogToScreen Show()
+    {
+        SceneObject host = Scenes.FindAll<GameManager>().FirstOrDefault()?.SceneObject
+            ?? Scenes.FindRoot(nameof(LogToScreen))
+            ?? new SceneObject(nameof(LogToScreen)) { KeptAcrossScenes = true };
+        LogToScreen console = host.Find<LogToScreen>() ?? host.Add<LogToScreen>();
+        console.m_DrawWindow = true;
+        return console;
+    }
+
     protected override void OnCreate() => EngineLog.Received += HandleLog;
 
     protected override void OnDestroy() => EngineLog.Received -= HandleLog;

@@ -1,6 +1,6 @@
 namespace Tarnhold.Game;
 
-/// <summary>The guards' monitor room: a fuse box, a time-lock clock, the computer and the wall of camera screens.</summary>
+/// <summary>The guards' monitor room: a fuse box, a time-locked clock, the computer and the camera wall.</summary>
 public sealed class MissionMonitoRoom : MissionBase
 {
     public override void Open()

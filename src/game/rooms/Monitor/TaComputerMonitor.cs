@@ -75,9 +75,18 @@ public sealed class TaComputerMonitor : BagPopBase, IChecksContent
             return;
         }
 
-        RandMoitor();
         Skip();
         SoundManager.Instance.PlayBGM(SoundName.monitoring);
+
+        // The first time, the cameras wait until the player has heard how to blind them.
+        int opening = _opening;
+        bool isExplaining = Window_Chat.ChargeStartChat(Chats.CameraWallRules, () =>
+        {
+            if (opening == _opening)
+                RandMoitor();
+        });
+        if (!isExplaining)
+            RandMoitor();
     }
 
     public override void Close()

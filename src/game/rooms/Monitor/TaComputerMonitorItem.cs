@@ -36,7 +36,7 @@ public sealed class TaComputerMonitorItem : Component, IChecksContent
         Tweens.Stop(Timer);
         Timer.FillAmount = 0;
         Timer.FillTo(1, LitSeconds).Eased(Ease.Linear).Then(onClickTimeOver.Invoke);
-        m_liveImage?.Visiable();
+        m_liveImage?.SceneObject.Active = true;
     }
 
     public void StopTime()
@@ -48,7 +48,7 @@ public sealed class TaComputerMonitorItem : Component, IChecksContent
         m_circleProgress.Hide();
         m_circleProgress.FillAmount = 0;
         Timer.FillAmount = 0;
-        m_liveImage?.InVisiable();
+        m_liveImage?.SceneObject.Active = false;
     }
 
     public void OnPointerDown() => isBeginTouch = true;

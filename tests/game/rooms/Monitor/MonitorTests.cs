@@ -77,14 +77,15 @@ public sealed class MonitorTests : IDisposable
         _player.Click("monitor/to-wall");
         HoldTheFirstWave();
         _player.Wait(TaComputerMonitorItem.LitSeconds + 0.5f);
-        Assert.True(Wall.IsAlarmRinging);
+        TaComputerMonitor wall = Wall;
+        Assert.True(wall.IsAlarmRinging);
 
         _player.PutAllAway();
         _player.Wait(8);
 
         Assert.Equal(
             (false, false, 0f),
-            (_player.IsChatting, Wall.m_monitorItems.Any(screen => screen.m_isStarTime), Wall.m_redImage.Alpha));
+            (_player.IsChatting, wall.m_monitorItems.Any(screen => screen.m_isStarTime), wall.m_redImage.Alpha));
         _player.Click("monitor/to-wall");
         _player.Frames(2);
         Assert.Equal((0, 1), (Wall.m_randIndex, Wall.m_monitorItems.Count(screen => screen.m_isStarTime)));
@@ -113,6 +114,7 @@ public sealed class MonitorTests : IDisposable
     [InlineData(3, 2)]
     public void RandomScreensAreDistinctAndOnTheWall(int total, int count)
     {
+        _host.Start();
         for (int run = 0; run < 50; run++)
         {
             int[] drawn = TaComputerMonitor.GetRandomSequence(total, count);

@@ -87,7 +87,8 @@ public sealed class MakerServices : IDisposable
 
     private Reply Dispatch(Request request)
     {
-        IService? service = _services.FirstOrDefault(each => request.Path.StartsWith(each.Prefix, StringComparison.Ordinal));
+        IService? service =
+            _services.FirstOrDefault(each => request.Path.StartsWith(each.Prefix, StringComparison.Ordinal));
         if (service is null)
             return Reply.NotFound();
         try

@@ -7,7 +7,8 @@ internal sealed class ServicesCommand : ICommand
 {
     public string Name => "services";
 
-    public string Help => "[--port N]\nServes the maker's stand-in services on loopback until Ctrl+C, logging each request.";
+    public string Help =>
+        "[--port N]\nServes the maker's stand-in services on loopback until Ctrl+C, logging each request.";
 
     public int Run(Arguments arguments)
     {

@@ -11,11 +11,12 @@ internal sealed class PlaythroughCommand : ICommand
 
     public string Name => "playthrough";
 
-    public string Help => """
+    public string Help => $"""
         [--shots DIR [--chats]] [--language en|zh|ja] [--restarts] [--skip-locks] [--to N]
-        [--from N [--flags A,B] [--items A,B]] [--window]
+        [--from N [--flags A,B] [--items A,B]] [--window] {RouteChoices.Options}
         Plays the route by clicks and drags. --from starts in that step's room, on a save with those flags and items.
         --window plays in the real window, on a virtual display, with that display's mouse.
+        {RouteChoices.Help}
         """;
 
     public int Run(Arguments arguments)
@@ -28,6 +29,7 @@ internal sealed class PlaythroughCommand : ICommand
         var player = new Player(window ?? (IPlayerHost)host) { SkipsLocks = arguments.Switch("--skip-locks") };
         var playthrough = new Playthrough(player) { RestartsAfterEachStep = arguments.Switch("--restarts") };
         ChooseSteps(arguments, playthrough, host.Device.DataFolder, player.SkipsLocks ? GoldForAllSkips : 0);
+        RouteChoices.Apply(arguments, playthrough, player);
         Photographer? photographer = arguments.Text("--shots") is { } folder
             ? new Photographer(player, playthrough, folder, withChats: arguments.Switch("--chats"))
             : null;

@@ -1,6 +1,6 @@
 namespace Tarnhold.Dev;
 
-/// <summary>A save as the route leaves it just before a step, made by playing the steps before it out of sight.</summary>
+/// <summary>A save as the route leaves it before a step, made by playing the steps before it out of sight.</summary>
 internal static class SaveBeforeStep
 {
     public static void Write(int step, string dataFolder, DeviceLanguage language)

@@ -6,7 +6,7 @@ namespace Tarnhold.Headless;
 /// </summary>
 public static class RouteVariants
 {
-    /// <summary>The last night's branches, by the steps that they span: cameras, brig, then prints and office.</summary>
+    /// <summary>The last night's branches by the steps that they span: cameras, brig, then prints and office.</summary>
     public static readonly (int First, int Last)[] Branches = [(28, 31), (32, 37), (38, 47)];
 
     private const int KeysInTheBag = 47;

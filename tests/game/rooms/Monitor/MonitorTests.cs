@@ -108,6 +108,43 @@ public sealed class MonitorTests : IDisposable
         Assert.InRange(timer, 0.15f, 0.25f);
     }
 
+    [Fact]
+    public void TheClockHandsStepAnHourClockwiseAndTheNightRoundOpensTheDoor()
+    {
+        Enter(Powered);
+        _player.Tap("monitor/to-clock");
+        TaMonitoClockLock clock = _player.Find<TaMonitoClockLock>();
+        Node hour = _player.Find("monitorClock/hour");
+        for (int i = 0; i < 12; i++)
+            _player.Click("monitorClock/hour-knob");
+        _player.Settle();
+        Assert.Equal((10, -300f), (clock.m_MyKey[0], hour.Rotation));
+
+        for (int i = 0; i < 4; i++)
+            _player.Click("monitorClock/hour-knob");
+        for (int i = 0; i < 9; i++)
+            _player.Click("monitorClock/minute-knob");
+        _player.Settle();
+        _player.Tap("monitorClock/card");
+
+        Assert.True(_player.Has("Tarnhold_Monito_PasswordCard"));
+    }
+
+    [Theory]
+    [InlineData("12345678", "1234567", false)]
+    [InlineData("380514", "380514", true)]
+    public void TheLogInTakesSevenDigitsAtMost(string typed, string shown, bool opens)
+    {
+        Enter(Powered);
+        _player.Tap("monitor/to-computer");
+        foreach (char digit in typed)
+            _player.Click($"monitorComputer/key{digit}");
+        _player.Settle();
+
+        TaComputerStartingUp computer = _player.Find<TaComputerStartingUp>();
+        Assert.Equal((shown, opens), (computer.m_CorrectKeys, _player.HasDone("TaComputerStartingUp")));
+    }
+
     [Theory]
     [InlineData(6, 1)]
     [InlineData(6, 6)]

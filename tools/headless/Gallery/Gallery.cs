@@ -200,8 +200,12 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
     private static void Rest(Player player)
     {
         player.Wait(1.5f);
-        if (player.IsChatting)
-            player.Settle();
+
+        // Some pop-ups never come to rest, such as the camera wall, whose cameras wake once its chat is read.
+        if (!player.IsChatting)
+            return;
+        player.ReadChat();
+        player.Wait(1.5f);
     }
 
     private void Show(Player player, string? name)

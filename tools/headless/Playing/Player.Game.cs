@@ -56,6 +56,13 @@ public sealed partial class Player
         Settled?.Invoke();
     }
 
+    /// <summary>Reads the chat on screen to its end, without waiting for the rest of the game to rest.</summary>
+    public void ReadChat()
+    {
+        while (IsChatting)
+            ReadLine();
+    }
+
     /// <summary>Clicks the target and lets all that follows play out.</summary>
     public void Tap(string target)
     {

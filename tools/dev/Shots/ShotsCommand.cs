@@ -19,7 +19,9 @@ internal sealed class ShotsCommand : ICommand
         gallery.Visit();
         foreach (string problem in gallery.TextProblems)
             Console.WriteLine(problem);
+        foreach (string failure in gallery.Failures)
+            Console.Error.WriteLine(failure);
         Console.WriteLine($"{gallery.Count} pictures in {folder}");
-        return gallery.TextProblems.Count == 0 ? 0 : 1;
+        return gallery.TextProblems.Count == 0 && !gallery.Failures.Any() ? 0 : 1;
     }
 }

@@ -45,6 +45,7 @@ public sealed class StandInPhone
         run.Services.Provide(phone);
         run.Services.Provide<IJavaBridge>(phone.Java);
         run.Services.Provide<IAdMediation>(phone.Ads);
+        run.Services.Provide<IPermissions>(phone.Profile);
         run.Services.Provide<IAnalyticsService>(new LocalAnalytics(phone.Journal));
         run.Services.Provide<ICrashReporter>(new LocalCrashReporter(phone.Journal));
         return phone;

@@ -72,6 +72,21 @@ public sealed class StandInPhoneTests : StartUpFixture
     }
 
     [Fact]
+    public void ADeclaredPermissionIsMissingUntilTheJavaSideIsAskedForIt()
+    {
+        Host.Phone.Profile.DeclaredPermissions.AddRange(["android.permission.CAMERA", "android.permission.VIBRATE"]);
+        Host.Phone.Profile.GrantedPermissions.Add("android.permission.VIBRATE");
+        Assert.Equal("android.permission.CAMERA", Tools.GetPermisions());
+        Assert.False(Permissions.IsGranted("android.permission.CAMERA"));
+
+        Tools.RequestPermissions("android.permission.CAMERA");
+
+        Assert.True(Permissions.IsGranted("android.permission.CAMERA"));
+        Assert.True(Permissions.IsGranted("android.permission.VIBRATE"));
+        Assert.False(Permissions.IsGranted("android.permission.RECORD_AUDIO"));
+    }
+
+    [Fact]
     public void TheUserKeyOutlastsARestart()
     {
         string key = Tools.GetTkID();

@@ -14,6 +14,7 @@ public sealed class StandInPhone
         Java = new JavaSide(new Activity(this));
         Java.AddConstructor(AppUtils.ClassName, () => new AppUtils(this));
         Java.AddStatics(AppUtils.ClassName, new AppUtils.Statics(this));
+        Java.AddStatics(TapTapLogin.ClassName, new TapTapLogin(this));
         Ads = new LocalAdPlayer(this);
     }
 

@@ -14,6 +14,14 @@ internal sealed class ShotsCommand : ICommand
         DeviceLanguage language = arguments.Language() ?? DeviceLanguage.English;
         string folder = arguments.Next("DIR");
         arguments.End();
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"The pictures cannot go to {folder}: {exception.Message}");
+        }
 
         var gallery = new Gallery(language, folder);
         gallery.Visit();

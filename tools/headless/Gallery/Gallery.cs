@@ -18,9 +18,11 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
 
     public ICollection<string> TextProblems => _textProblems.Keys;
 
-    /// <summary>The parts that could not be shown, each with the first line of what stopped it.</summary>
-    public IEnumerable<string> Failures => _failures.OrderBy(failure => failure.Key, StringComparer.Ordinal)
-        .Select(failure => $"{failure.Key}: {failure.Value}");
+    /// <summary>What stopped parts from being shown, in its first line, after the parts that it stopped.</summary>
+    public IEnumerable<string> Failures => _failures
+        .GroupBy(failure => failure.Value, failure => failure.Key)
+        .Select(parts => $"{string.Join(", ", parts.Order(StringComparer.Ordinal))}: {parts.Key}")
+        .Order(StringComparer.Ordinal);
 
     /// <summary>Shows every part, each in a game of its own; one that fails leaves the others to go on.</summary>
     public void Visit()

@@ -1,7 +1,7 @@
 namespace Tarnhold.Phone;
 
 /// <summary>What the phone says about itself and the installed game. A host or a test may change any of it.</summary>
-public sealed class PhoneProfile
+public sealed class PhoneProfile : IPermissions
 {
     public string PackageName { get; set; } = "com.vantrel.tarnhold";
 
@@ -18,4 +18,6 @@ public sealed class PhoneProfile
 
     /// <summary>The package names of the other applications on the phone.</summary>
     public HashSet<string> InstalledApps { get; } = [];
+
+    public bool IsGranted(string permission) => GrantedPermissions.Contains(permission);
 }

@@ -14,6 +14,7 @@ public sealed class StandInPhone
         Java = new JavaSide(new Activity(this));
         Java.AddConstructor(AppUtils.ClassName, () => new AppUtils(this));
         Java.AddStatics(AppUtils.ClassName, new AppUtils.Statics(this));
+        Java.AddStatics(TapTapLogin.ClassName, new TapTapLogin(this));
         Ads = new LocalAdPlayer(this);
         Notifications = new NotificationManager(this);
         Java.AddStatics(NotificationManager.ClassName, Notifications);
@@ -52,6 +53,7 @@ public sealed class StandInPhone
         run.Services.Provide(phone);
         run.Services.Provide<IJavaBridge>(phone.Java);
         run.Services.Provide<IAdMediation>(phone.Ads);
+        run.Services.Provide<IPermissions>(phone.Profile);
         run.Services.Provide<IAnalyticsService>(new LocalAnalytics(phone.Journal));
         run.Services.Provide<ICrashReporter>(new LocalCrashReporter(phone.Journal));
         return phone;

@@ -29,6 +29,22 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Live_components_hear_when_the_application_leaves_and_comes_back()
+    {
+        Recorder shown = AddImage("shown").SceneObject.Add<Recorder>();
+        Recorder hidden = AddImage("hidden").SceneObject.Add<Recorder>();
+        hidden.SceneObject.Active = false;
+        Player.Frames();
+
+        Host.Run.Input.Background(true);
+        Host.Run.Input.Background(false);
+        Player.Frames();
+
+        Assert.Equal("create enable start frame background foreground frame", string.Join(' ', shown.Calls));
+        Assert.Equal("create enable disable", string.Join(' ', hidden.Calls));
+    }
+
+    [Fact]
     public void A_routine_waits_in_game_time_and_ends_with_its_component()
     {
         List<long> frames = [];
@@ -133,6 +149,9 @@ public sealed class SceneTests : EngineTest
         protected override void OnFrame() => Calls.Add("frame");
 
         protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnBackground(bool isInBackground) =>
+            Calls.Add(isInBackground ? "background" : "foreground");
 
         protected override void OnDestroy() => Calls.Add("destroy");
     }

@@ -72,6 +72,39 @@ public sealed class StandInPhoneTests : StartUpFixture
     }
 
     [Fact]
+    public void ADeclaredPermissionIsMissingUntilTheJavaSideIsAskedForIt()
+    {
+        Host.Phone.Profile.DeclaredPermissions.AddRange(["android.permission.CAMERA", "android.permission.VIBRATE"]);
+        Host.Phone.Profile.GrantedPermissions.Add("android.permission.VIBRATE");
+        Assert.Equal("android.permission.CAMERA", Tools.GetPermisions());
+        Assert.False(Permissions.IsGranted("android.permission.CAMERA"));
+
+        Tools.RequestPermissions("android.permission.CAMERA");
+
+        Assert.True(Permissions.IsGranted("android.permission.CAMERA"));
+        Assert.True(Permissions.IsGranted("android.permission.VIBRATE"));
+        Assert.False(Permissions.IsGranted("android.permission.RECORD_AUDIO"));
+    }
+
+    [Theory]
+    [InlineData(true, "client", "500")]
+    [InlineData(false, "client", null)]
+    [InlineData(true, "", null)]
+    public void TheStoresAgeCheckAnswersOnlyWhileItsAppIsThereAndStarted(bool isInstalled, string client, string? code)
+    {
+        if (isInstalled)
+            Host.Phone.Profile.InstalledApps.Add("com.taptap");
+        StoreReceiver receiver = new SceneObject("TapTap").Add<StoreReceiver>();
+        IJavaObject store = Host.Phone.Java.FindClass("com.vantrel.taptap.TapTapLogin");
+
+        store.Call("TapTapInit", client);
+        store.Call("TapTapAnti", "user key");
+        Player.Frames(2);
+
+        Assert.Equal(code, receiver.Code);
+    }
+
+    [Fact]
     public void TheUserKeyOutlastsARestart()
     {
         string key = Tools.GetTkID();
@@ -95,6 +128,13 @@ public sealed class StandInPhoneTests : StartUpFixture
             .Select(line => int.Parse(JsonElement.Parse(line).GetProperty("event").GetString()!))];
         Assert.True(kept.Length > 50);
         Assert.Equal(Enumerable.Range(401 - kept.Length, kept.Length), kept);
+    }
+
+    private sealed class StoreReceiver : Component
+    {
+        public string? Code { get; private set; }
+
+        private void AntiState(string code) => Code = code;
     }
 
     private sealed class FakeNetwork

@@ -7,6 +7,8 @@ namespace Tarnhold.Desktop;
 /// <param name="passesAllKeys">Otherwise there is only Escape, the phone's back key, and the keys of typing.</param>
 internal sealed class EventPump(GameWindow window, WindowPainter painter, InputQueue input, bool passesAllKeys)
 {
+    private bool _isMinimised;
+
     public bool IsCloseRequested { get; set; }
 
     public unsafe void Pump()
@@ -44,6 +46,12 @@ internal sealed class EventPump(GameWindow window, WindowPainter painter, InputQ
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 painter.Spoil();
+                break;
+            // A minimised window is a phone's game in the background.
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                when next.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED != _isMinimised:
+                _isMinimised = !_isMinimised;
+                input.Background(_isMinimised);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.Move(window.ToScreen(next.motion.x, next.motion.y));

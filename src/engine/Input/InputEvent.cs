@@ -12,5 +12,7 @@ internal readonly record struct InputEvent(
         KeyDown,
         KeyUp,
         Text,
+        Background,
+        Foreground,
     }
 }

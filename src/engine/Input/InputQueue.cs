@@ -25,4 +25,8 @@ public sealed class InputQueue
     public void KeyUp(Key key) => Events.Enqueue(new InputEvent(InputEvent.Kinds.KeyUp, Key: key));
 
     public void Type(string text) => Events.Enqueue(new InputEvent(InputEvent.Kinds.Text, Text: text));
+
+    /// <summary>The application went to the background, as when its window is minimised, or came back.</summary>
+    public void Background(bool isInBackground) =>
+        Events.Enqueue(new InputEvent(isInBackground ? InputEvent.Kinds.Background : InputEvent.Kinds.Foreground));
 }

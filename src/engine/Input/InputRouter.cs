@@ -38,6 +38,12 @@ internal sealed class InputRouter
 
     private void Handle(InputEvent input)
     {
+        if (input.Kind is InputEvent.Kinds.Background or InputEvent.Kinds.Foreground)
+        {
+            Run.Current.World.TellBackground(input.Kind == InputEvent.Kinds.Background);
+            return;
+        }
+
         if (Run.Current.Gui.Input.Take(input))
             return;
 

@@ -107,6 +107,12 @@ public abstract class Component
             Call(static self => self.OnGui());
     }
 
+    internal void TellBackground(bool isInBackground)
+    {
+        if (IsLive)
+            Call(self => self.OnBackground(isInBackground));
+    }
+
     internal void Destroy()
     {
         if (_isCreated)
@@ -142,6 +148,11 @@ public abstract class Component
     }
 
     protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>When the application goes to the background, and again when it comes back.</summary>
+    protected virtual void OnBackground(bool isInBackground)
     {
     }
 

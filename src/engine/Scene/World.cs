@@ -59,6 +59,14 @@ internal sealed class World
             _framed[i].LateFrame();
     }
 
+    /// <summary>Tells the live components that the application went to the background, or came back.</summary>
+    public void TellBackground(bool isInBackground)
+    {
+        Component[] told = [.. Roots.ToArray().SelectMany(root => root.SceneObject.FindAll<Component>())];
+        foreach (Component component in told)
+            component.TellBackground(isInBackground);
+    }
+
     public void DestroyDoomed()
     {
         while (_doomed.TryDequeue(out SceneObject? sceneObject))

@@ -14,12 +14,22 @@ internal sealed class ShotsCommand : ICommand
         DeviceLanguage language = arguments.Language() ?? DeviceLanguage.English;
         string folder = arguments.Next("DIR");
         arguments.End();
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"The pictures cannot go to {folder}: {exception.Message}");
+        }
 
         var gallery = new Gallery(language, folder);
         gallery.Visit();
         foreach (string problem in gallery.TextProblems)
             Console.WriteLine(problem);
+        foreach (string failure in gallery.Failures)
+            Console.Error.WriteLine(failure);
         Console.WriteLine($"{gallery.Count} pictures in {folder}");
-        return gallery.TextProblems.Count == 0 ? 0 : 1;
+        return gallery.TextProblems.Count == 0 && !gallery.Failures.Any() ? 0 : 1;
     }
 }

@@ -11,25 +11,43 @@ namespace Tarnhold.Headless;
 public sealed class Gallery(DeviceLanguage language, string? folder)
 {
     private readonly ConcurrentDictionary<string, bool> _textProblems = [];
+    private readonly ConcurrentDictionary<string, string> _failures = [];
     private int _count;
 
     public int Count => _count;
 
     public ICollection<string> TextProblems => _textProblems.Keys;
 
+    /// <summary>What stopped parts from being shown, in its first line, after the parts that it stopped.</summary>
+    public IEnumerable<string> Failures => _failures
+        .GroupBy(failure => failure.Value, failure => failure.Key)
+        .Select(parts => $"{string.Join(", ", parts.Order(StringComparer.Ordinal))}: {parts.Key}")
+        .Order(StringComparer.Ordinal);
+
+    /// <summary>Shows every part, each in a game of its own; one that fails leaves the others to go on.</summary>
     public void Visit()
     {
-        Action[] wings =
+        (string Name, Action Visit)[] wings =
         [
-            VisitTitle,
-            VisitOpening,
-            () => InGame(MissionName.MissionInlet, VisitWindows),
-            () => InGame(MissionName.MissionRoom, VisitItems),
-            () => InGame(MissionName.MissionRoom, VisitHints),
-            () => InGame(MissionName.MissionRoom, VisitChats),
-            .. Enum.GetValues<MissionName>().Select(room => (Action)(() => InGame(room, VisitRoom))),
+            ("title", VisitTitle),
+            ("opening", VisitOpening),
+            ("windows", () => InGame(MissionName.MissionInlet, VisitWindows)),
+            ("items", () => InGame(MissionName.MissionRoom, VisitItems)),
+            ("hints", () => InGame(MissionName.MissionRoom, VisitHints)),
+            ("chats", () => InGame(MissionName.MissionRoom, VisitChats)),
+            .. Enum.GetValues<MissionName>().Select(room => ($"{room}", (Action)(() => InGame(room, VisitRoom)))),
         ];
-        Parallel.Invoke(wings);
+        Parallel.ForEach(wings, wing =>
+        {
+            try
+            {
+                wing.Visit();
+            }
+            catch (Exception failure) when (failure is GameFaultException or StuckException)
+            {
+                _failures[wing.Name] = failure.Message.Split('\n')[0];
+            }
+        });
     }
 
     private void VisitTitle()

@@ -65,9 +65,14 @@ public sealed class AdSelectorTests : StartUpFixture
         AdRandomCtr.InitRandomConfigUrl(server.Url);
         PumpUntil(() => AdRandomCtr.other.Count == 2);
 
-        int hits = Enumerable.Range(0, 2000)
-            .Count(_ => AdRandomCtr.GetItemRandom3(AdRandomCtr.other).adtype == A_Admob);
+        // Each draw seeds itself from the clock, so each is made a frame after the one before.
+        int hits = Enumerable.Range(0, 2000).Count(_ =>
+        {
+            Host.Device.UtcNow += TimeSpan.FromSeconds(HeadlessHost.FrameSeconds);
+            return AdRandomCtr.GetItemRandom3(AdRandomCtr.other).adtype == A_Admob;
+        });
         Assert.InRange(hits, 1400, 1600);
+        Assert.Single(Enumerable.Range(0, 20).Select(_ => AdRandomCtr.GetItemRandom3(AdRandomCtr.other)).Distinct());
     }
 
     [Theory]

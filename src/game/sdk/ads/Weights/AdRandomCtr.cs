@@ -59,10 +59,14 @@ public static class AdRandomCtr
         InitRandomConfig(reply.text);
     });
 
-    /// <summary>The selectors' draw. A number right on the border of two entries picks any entry evenly.</summary>
+    /// <summary>
+    /// The selectors' draw. It seeds the shared generator anew from the local clock, so two draws at the same moment
+    /// agree. A number right on the border of two entries picks any entry evenly.
+    /// </summary>
     public static ItemRandomObject GetItemRandom3(IReadOnlyList<ItemRandomObject> list)
     {
         ArgumentOutOfRangeException.ThrowIfZero(list.Count);
+        App.Reseed(unchecked((int)App.LocalNow.DateTime.Ticks));
         int number = App.Random.Next(list.Sum(entry => entry.Weight));
         int start = 0;
         foreach (var entry in list)

@@ -112,6 +112,21 @@ public sealed class RegistrationPlayTests : IdentityScene
         Assert.True(Host.Run.IsQuitRequested);
     }
 
+    [Fact]
+    public void AMinorLetInIsStoppedOnComingBackFromTheBackgroundAfterTheHour()
+    {
+        Open(new DateTime(2026, 3, 13, 20, 58, 0));
+        Register("陈一诺", Minor);
+        Await(() => Board.Contains("允许进入游戏"), "the minor to be let in");
+
+        Player.Wait(150);
+        Assert.False(Sees("Pop_NonageTip"));
+        Host.Run.Input.Background(true);
+        Player.Frames();
+        Host.Run.Input.Background(false);
+        Await(() => Sees("Pop_NonageTip"), "the gate to close");
+    }
+
     [Theory]
     [InlineData("Btn_Know", true)]
     [InlineData("Btn_Cancel", false)]

@@ -60,6 +60,8 @@ public sealed class TapTap : VeskSingleton<TapTap>
 
     public void OnApplicationPause(bool isPaused) => Call(isPaused ? "leaveGame" : "enterGame");
 
+    protected override void OnBackground(bool isInBackground) => OnApplicationPause(isInBackground);
+
     private void Call(string method, params object?[] arguments)
     {
         try

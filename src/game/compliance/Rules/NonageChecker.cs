@@ -19,4 +19,6 @@ public sealed class NonageChecker : Component
         if (!isPaused && AuthData.GetIDNumber().Length > 0)
             Pop_NonageTip.IfNeedOpen(Authentication_Flow.RootTransform, null);
     }
+
+    protected override void OnBackground(bool isInBackground) => OnApplicationPause(isInBackground);
 }

@@ -97,9 +97,13 @@ public sealed class AuthenticationClientTests : StartUpFixture
         PumpUntil(() => _services.Log.Count >= 4);
         Assert.Equal("", Authentication.appID);
 
+        // The last refusal may still be on its way, and its three seconds start only when it comes in.
         _services.Service<CredentialSettingsService>().FailWith = null;
-        Player.Wait(3.1f);
-        PumpUntil(() => Authentication.appID.Length > 0);
+        PumpUntil(() =>
+        {
+            Player.Frames();
+            return Authentication.appID.Length > 0;
+        });
 
         Assert.Equal(IdentityAccount.StandIn.AppId, Authentication.appID);
         Assert.DoesNotContain(LogLines, line => line.Contains(IdentityAccount.StandIn.SecretKey));

@@ -10,6 +10,17 @@ namespace Tarnhold.Headless;
 /// <param name="folder">Where the pictures go; with null, none are taken.</param>
 public sealed class Gallery(DeviceLanguage language, string? folder)
 {
+    /// <summary>The rooms that are walked through again on the last night, which has its own lighting.</summary>
+    private static readonly MissionName[] RevisitedAtNight =
+    [
+        MissionName.MissionInlet, MissionName.MissionRoom, MissionName.SecondFloorPassage1,
+        MissionName.SecondFloorPassage2, MissionName.MissionWorkshop, MissionName.MissionClinic,
+    ];
+
+    /// <summary>A save on the last night: the key is cast, the cell is unlocked and its night is over.</summary>
+    private static readonly string[] LastNight =
+        ["Tq_Inlet_GetGateKey", "TarnholdUseKey", Flags.KeyCast.Key, Flags.CellUnlocked.Key, "WatchChat10074"];
+
     private readonly ConcurrentDictionary<string, bool> _textProblems = [];
     private readonly ConcurrentDictionary<string, string> _failures = [];
     private int _count;
@@ -36,6 +47,8 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
             ("hints", () => InGame(MissionName.MissionRoom, VisitHints)),
             ("chats", () => InGame(MissionName.MissionRoom, VisitChats)),
             .. Enum.GetValues<MissionName>().Select(room => ($"{room}", (Action)(() => InGame(room, VisitRoom)))),
+            .. RevisitedAtNight.Select(room =>
+                ($"{room}-night", (Action)(() => InGame(room, VisitNight, LastNight)))),
         ];
         Parallel.ForEach(wings, wing =>
         {
@@ -105,10 +118,11 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
         }
     }
 
-    private void InGame(MissionName room, Action<Player> visit)
+    private void InGame(MissionName room, Action<Player> visit, string[]? progress = null)
     {
         using var host = new HeadlessHost { Device = { Language = language } };
-        string[] flags = room == MissionName.MissionInlet ? ["Tq_Inlet_GetGateKey", "TarnholdUseKey"] : [];
+        string[] flags = progress
+            ?? (room == MissionName.MissionInlet ? ["Tq_Inlet_GetGateKey", "TarnholdUseKey"] : []);
         new SavedGame(room) { Flags = flags, Gold = 3 }.WriteTo(host.Device.DataFolder);
         var player = new Player(host.Start());
 
@@ -141,6 +155,31 @@ public sealed class Gallery(DeviceLanguage language, string? folder)
             Show(player, $"{room.Name}-{pop.Name}");
             MissionManager.Instance.CloseAllPop();
         }
+
+        foreach (Window_Illustration story in room.m_Panels.OfType<Window_Illustration>())
+            VisitStory(player, $"{room.Name}-{story.Name}", story);
+    }
+
+    /// <summary>A story panel, with a picture for each of its subtitles once it is typed.</summary>
+    private void VisitStory(Player player, string name, Window_Illustration story)
+    {
+        const int mostSubtitles = 20;
+        story.Btn_Open();
+        for (int subtitle = 1; subtitle <= mostSubtitles && story.SceneObject.Active; subtitle++)
+        {
+            player.WaitUntil(
+                () => !story.SceneObject.Active || story.m_subtitleText.TypedShare >= 1, "a subtitle", seconds: 30);
+            player.Wait(1.2f);
+            Show(player, $"{name}-{subtitle:00}");
+            story.Btn_ContentClick();
+            player.Wait(2.5f);
+        }
+    }
+
+    private void VisitNight(Player player)
+    {
+        player.Settle();
+        Show(player, $"{MissionManager.Instance.m_MissionNow!.Name}-night");
     }
 
     private void VisitWindows(Player player)

@@ -168,6 +168,25 @@ public sealed class MonitorTests : IDisposable
         Assert.Equal(1, Wall.m_randIndex);
     }
 
+    [Fact]
+    public void TheFusesPrintTheSignsOfArithmeticAndTheBoxStillReckonsWithItsOwn()
+    {
+        Enter("DoorNumberPasswordLock WatchChat10170");
+        _player.Tap("monitor/to-fuse");
+
+        foreach ((int fuse, int turns) in new[] { 1, 2, 3, 5, 4 }.Index())
+        {
+            for (int i = 0; i < turns; i++)
+                _player.Click($"monitorFuse/fuse{fuse}");
+        }
+
+        string[] printed = [.. Enumerable.Range(0, 5).Select(i => _player.Read($"monitorFuse/sign{i}"))];
+        Assert.Equal(["+", "−", "×", "=", "÷"], printed);
+        Assert.Empty(Sight.TextProblems());
+        _player.Settle();
+        Assert.True(_player.HasDone("TaMonitorFuseBox"));
+    }
+
     private void Enter(string progress)
     {
         new SavedGame(MissionName.MissionMonitoRoom) { Flags = progress.Split(' ') }.WriteTo(_host.Device.DataFolder);

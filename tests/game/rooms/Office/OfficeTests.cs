@@ -49,6 +49,42 @@ public sealed class OfficeTests : IDisposable
     }
 
     [Fact]
+    public void WhileABrakeIsHeldTheOtherGearsTurnSteadilyAndTheHeldOneKeepsItsPlace()
+    {
+        OpenSafe();
+        Hold("brake1", 2.7f);
+        _player.Settle();
+        int[] start = [.. Safe.m_MyKey];
+        float[] turnSeconds = [.. Safe.m_rotateTime];
+        List<(double Seconds, float[] Angles)> samples = [];
+        double pressed = double.NaN;
+
+        _player.Hold(_player.Find("brake2"), () =>
+        {
+            pressed = double.IsNaN(pressed) ? Clock.RealNow : pressed;
+            samples.Add((Clock.RealNow - pressed, [.. Safe.m_roatateTrans.Select(gear => gear.Rotation)]));
+            return Clock.RealNow - pressed >= 1.1;
+        });
+
+        Assert.Equal([1, 0, 1, 1], start);
+        (double firstSeconds, float[] firstAngles) = samples[0];
+        Assert.True(samples[^1].Seconds - firstSeconds > 1);
+        foreach ((double seconds, float[] angles) in samples.Skip(1))
+        {
+            for (int gear = 0; gear < angles.Length; gear++)
+            {
+                double expected = gear == 2 ? 0 : 360 * (seconds - firstSeconds) / turnSeconds[gear];
+                double turned = ((angles[gear] - firstAngles[gear]) % 360 + 360) % 360;
+                Assert.True(Math.Abs(turned - expected) < 1, $"Gear {gear} after {seconds:0.00} s: {turned}°.");
+            }
+        }
+
+        _player.Settle();
+        Assert.Equal([1, 1, 1, 3], Safe.m_MyKey);
+        Assert.Equal(90f, Safe.m_roatateTrans[2].Rotation);
+    }
+
+    [Fact]
     public void HastyPressesNeitherMoveAGearNorSpoilTheSolution()
     {
         OpenSafe();
@@ -67,6 +103,32 @@ public sealed class OfficeTests : IDisposable
         Hold("brake3", 0.7f);
 
         Assert.True(_player.HasDone("SuperintendentRoomSafeBox"));
+    }
+
+    [Fact]
+    public void HarrowsRadioTurnsBackFromNoughtToItsLastMarkAndTunesByEitherWay()
+    {
+        Enter("TaSuperintendentSecretaireLock", "TaSuperintendentLedger");
+        _player.Tap("office/radio");
+        var radio = _player.Find<TaSuperintendentFM>();
+        float start = _player.Find("officeRadio/dial0").Rotation;
+
+        _player.Click("officeRadio/back0");
+        _player.Settle();
+
+        Assert.Equal([7, 0, 0, 0], radio.m_MyKey);
+        float turned = _player.Find("officeRadio/dial0").Rotation - start;
+        Assert.Equal(45, (turned % 360 + 360) % 360, precision: 3);
+
+        // 5 2 1 4: the first dial goes on back from 7, the others forward.
+        foreach ((string button, int turns) in new[] { ("back0", 2), ("forward1", 2), ("forward2", 1), ("back3", 4) })
+        {
+            for (int i = 0; i < turns; i++)
+                _player.Click($"officeRadio/{button}");
+        }
+
+        _player.Settle();
+        Assert.True(_player.HasDone("TaSuperintendentFM"));
     }
 
     [Fact]

@@ -29,7 +29,15 @@ public class LockTextSymbolBase : LockTextBase
         return problems.IsEmpty ? problems.Require(Holds(m_Key), "m_Key is not a true equation.") : problems;
     }
 
-    protected override string TextOf(int value) => m_textSprite[value];
+    /// <summary>The symbol as it is printed, with the signs of arithmetic where the data has a keyboard's.</summary>
+    protected override string TextOf(int value) => m_textSprite[value] switch
+    {
+        "*" => "×",
+        "/" => "÷",
+        "-" => "−",
+        var symbol => symbol,
+    };
 
-    private bool Holds(int[] choices) => !choices.Contains(0) && Equation.Holds(Equation.Row(choices.Select(TextOf)));
+    private bool Holds(int[] choices) =>
+        !choices.Contains(0) && Equation.Holds(Equation.Row(choices.Select(choice => m_textSprite[choice])));
 }

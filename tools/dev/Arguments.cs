@@ -39,6 +39,8 @@ internal sealed class Arguments(IEnumerable<string> words)
     public string Next(string what)
     {
         string word = _words.FirstOrDefault() ?? throw new UsageException($"{what} is missing.");
+        if (word.StartsWith("--", StringComparison.Ordinal))
+            throw new UsageException($"Unknown option \"{word}\" where {what} belongs.");
         _words.RemoveAt(0);
         return word;
     }

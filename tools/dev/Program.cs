@@ -15,6 +15,12 @@ if (commands.FirstOrDefault(each => each.Name == args.FirstOrDefault()) is not {
     return args is [] or ["--help"] ? 0 : 2;
 }
 
+if (args.Skip(1).Contains("--help"))
+{
+    Console.WriteLine(Usage(command));
+    return 0;
+}
+
 try
 {
     return command.Run(new Arguments(args.Skip(1)));

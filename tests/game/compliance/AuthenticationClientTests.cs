@@ -94,7 +94,8 @@ public sealed class AuthenticationClientTests : StartUpFixture
     {
         _services.Service<CredentialSettingsService>().FailWith = 500;
         StartWith(fetches: true);
-        PumpUntil(() => _services.Log.Count >= 4);
+        // Until the fourth refusal has come back: only then does the game count down to its next pass.
+        PumpUntil(() => _services.Log.Count >= 4 && Scenes.Find("HttpClient") is null);
         Assert.Equal("", Authentication.appID);
 
         _services.Service<CredentialSettingsService>().FailWith = null;

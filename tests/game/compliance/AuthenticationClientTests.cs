@@ -94,7 +94,8 @@ public sealed class AuthenticationClientTests : StartUpFixture
     {
         _services.Service<CredentialSettingsService>().FailWith = 500;
         StartWith(fetches: true);
-        PumpUntil(() => _services.Log.Count >= 4);
+        // Until the fourth refusal has come back: only then does the game count down to its next pass.
+        PumpUntil(() => _services.Log.Count >= 4 && Scenes.Find("HttpClient") is null);
         Assert.Equal("", Authentication.appID);
 
         // The last refusal may still be on its way, and its three seconds start only when it comes in.

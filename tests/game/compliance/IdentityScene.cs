@@ -52,17 +52,14 @@ public abstract class IdentityScene : IDisposable
         Await(() => Authentication.appID.Length > 0, "the credentials to come");
     }
 
-    /// <summary>Plays frames until the condition holds, for as long as the services may take to answer.</summary>
+    /// <summary>
+    /// Plays frames until the condition holds, for as long as the services may take to answer, and one more. The
+    /// game's time keeps pace with the answers, so a slow machine does not carry the local time out of the hour
+    /// that a test chose.
+    /// </summary>
     protected void Await(Func<bool> condition, string what)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30))
-                throw new StuckException($"Waited in vain for {what}.");
-            Player.Frames();
-        }
-
+        Player.AwaitOutside(condition, what);
         Player.Frames();
     }
 

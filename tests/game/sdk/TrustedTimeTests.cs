@@ -121,11 +121,22 @@ public sealed class TrustedTimeTests : StartUpFixture
         Player.Wait(1.5f);
         int lines = LogLines.Count();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 90; frame++)
+        // Every five seconds of play the play time is counted and written down: work, not idleness. Its frame is
+        // known by the count and left out wherever it falls, and there must be just the one in these seven seconds.
+        (long allocated, int saves) = (0, 0);
+        for (int frame = 0; frame < 210; frame++)
+        {
+            int playTime = UserData.GetData(false).gameTotalTime;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Host.Run.Step(HeadlessHost.FrameSeconds);
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (UserData.GetData(false).gameTotalTime == playTime)
+                allocated += used;
+            else
+                saves++;
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((0, 1), (allocated, saves));
         Assert.Equal(lines, LogLines.Count());
         Assert.Empty(TimeSourceSetting.Setting.ntpUrl_en.Concat(TimeSourceSetting.Setting.ntpUrl_cn));
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarnhold.Headless;
 
 /// <summary>
@@ -8,6 +10,12 @@ public sealed partial class Player(IPlayerHost host)
 {
     /// <summary>How long, in game time, the player waits for something before giving up.</summary>
     public const float Patience = 20;
+
+    /// <summary>How long, in real time, the player waits for a server, the disk or another thread.</summary>
+    public const float OutsidePatience = 30;
+
+    /// <summary>How many times as fast as the wall clock the game's time may pass while the player waits so.</summary>
+    public const float OutsidePace = 10;
 
     /// <summary>Raised after every frame that the player lets pass.</summary>
     public event Action? Stepped;
@@ -36,6 +44,29 @@ public sealed partial class Player(IPlayerHost host)
     {
         if (!TryWaitUntil(condition, seconds))
             throw new StuckException($"Waited in vain for {what}.");
+    }
+
+    /// <summary>
+    /// Plays frames until the condition holds, while a server, the disk or another thread does its part. Frames take
+    /// no time here, so left to themselves they would carry the game's clocks hours past the moment the answer comes,
+    /// the slower the machine the further; while waiting, the game's time runs at most <see cref="OutsidePace"/>
+    /// times as fast as the wall clock.
+    /// </summary>
+    /// <param name="condition">Asked now and after every frame.</param>
+    /// <param name="what">Completes "Waited in vain for ...".</param>
+    /// <param name="seconds">How long to wait, in real time.</param>
+    public void AwaitOutside(Func<bool> condition, string what, float seconds = OutsidePatience)
+    {
+        var wall = Stopwatch.StartNew();
+        for (double start = Clock.RealNow; !condition(); Frames())
+        {
+            if (wall.Elapsed.TotalSeconds > seconds)
+                throw new StuckException($"Waited in vain for {what}.");
+
+            double ahead = (Clock.RealNow - start) / OutsidePace - wall.Elapsed.TotalSeconds;
+            if (ahead > 0)
+                Thread.Sleep((int)Math.Ceiling(ahead * 1000));
+        }
     }
 
     public bool Sees(string target) => Sight.FindAll(target).Any();

@@ -56,12 +56,15 @@ public sealed class TextBlock
         List<(int, int)> lines = [];
         int start = 0;
         int lastChance = 0;
+        int lastWordEdge = 0;
         float width = 0;
         for (int i = 0; i < letters.Count; i++)
         {
             int codePoint = letters[i].CodePoint;
             if (i > start && LineBreaks.IsAllowedBetween(letters[i - 1].CodePoint, codePoint))
                 lastChance = i;
+            if (i > start && LineBreaks.IsWordEdge(letters[i - 1].CodePoint, codePoint))
+                lastWordEdge = i;
             width += glyphs[i].Advance * Style.Size;
 
             if (codePoint == '\n')
@@ -70,7 +73,9 @@ public sealed class TextBlock
             }
             else if (width > wrapWidth + 0.01f && i > start && codePoint != ' ')
             {
-                int next = lastChance > start ? lastChance : i;
+                int next = lastWordEdge > start && lastChance - lastWordEdge <= LineBreaks.WordEdgeReach
+                    ? lastWordEdge
+                    : lastChance > start ? lastChance : i;
                 EndLine(next, next);
                 i = next - 1;
             }

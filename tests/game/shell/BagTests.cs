@@ -48,20 +48,6 @@ public sealed class BagTests : ShellFixture
         Assert.Equal(result is not null, GameDataManager.GetCombineBagData(Print));
     }
 
-    [Theory]
-    [InlineData(Pad, GreenPaper, "Stamp pad + Green paper")]
-    [InlineData(Pad, Clay, "Clay")]
-    public void TheMessageNamesBothPartsWhileTheFirstOnesPictureStays(string first, string second, string message)
-    {
-        Bag.Give(first, second);
-        Player.Wait(1);
-        Player.Select(first);
-        Player.Select(second);
-
-        Assert.True(Bag.m_CSIcon.Enabled);
-        Assert.Equal(message, UIRoot.Instance.m_TopText.Text);
-    }
-
     [Fact]
     public void APartThatWasTakenAwayCannotBeCombined()
     {

@@ -50,13 +50,8 @@ public sealed partial class Window_Bag : IChecksContent
                 OpenBig(info);
                 break;
             case ItemType.Combi when ContaionCombiInfo(m_LastItemSelect?.ItemName, info.m_ItemName):
-                // The first part's picture stays, and a tap on it combines the two. The message names both, so
-                // that the picture and the name above it do not seem to disagree.
-                Select(item);
-                UIRoot.Instance.ShowTopStr(
-                    $"{LanguageManager.Instance.GetText(m_LastItemSelect!.ItemName!)} + " +
-                    LanguageManager.Instance.GetText(info.m_ItemName));
-                return;
+                // The first part's picture stays, and a tap on it combines the two.
+                break;
             case ItemType.Combi or ItemType.Split when info.m_BigSprite is not null:
                 OpenBig(info);
                 m_LastItemSelect = item;

@@ -48,7 +48,12 @@ internal sealed class ContactSheet(int columns, int width, int rows = 6)
             canvas.Clear(Paper);
             using var font = new SKFont(SKTypeface.Default, CaptionSize);
             using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-            using var missing = new SKPaint { Color = SKColors.IndianRed, Style = SKPaintStyle.Stroke, StrokeWidth = 2 };
+            using var missing = new SKPaint
+            {
+                Color = SKColors.IndianRed,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 2,
+            };
 
             for (int index = 0; index < pictures.Count; index++)
             {

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarnhold.Dev;
 
 internal sealed class SheetsCommand : ICommand

@@ -76,6 +76,24 @@ public sealed class BrigTests : IDisposable
     }
 
     [Fact]
+    public void ThreeDyedPartsBreakTheChainsWithAWordOfTheirOwn()
+    {
+        Enter("TaBrigSetDyedLeftHand TaBrigSetDyedRightHand", Items.DyedHead);
+        _player.Tap("to-chair");
+        _player.Select(Items.DyedHead);
+
+        _player.Click("socket0");
+        _player.WaitUntil(() => _player.IsChatting, "the chains to fall");
+
+        Assert.Equal(Chats.ChainsBreak, ChatOnScreen);
+        _player.Settle();
+        Assert.Equal(-220, _player.Find("switch-chain").LocalPosition.Y);
+        Assert.False(_player.IsBlocked);
+        Assert.True(_player.CanClick("throw"));
+        Assert.False(_player.Has(Items.DyedHead));
+    }
+
+    [Fact]
     public void ChainsStayBrokenIfTheGameIsQuitWhileTheyShake()
     {
         Enter("TaBrigSetDyedLeftHand TaBrigSetDyedRightHand", Items.DyedHead);

@@ -12,7 +12,46 @@ public sealed class OfficeTests : IDisposable
 
     private SuperintendentRoomSafeBox Safe => _player.Find<SuperintendentRoomSafeBox>();
 
+    private string? ChatOnScreen => _player.IsChatting ? _player.Find<Window_Chat>().m_ParagraphId : null;
+
     public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("", Chats.OfficeFirstVisit)]
+    [InlineData("WatchChat10175", null)]
+    public void TheOfficeGreetsOnlyOnTheFirstVisit(string progress, string? greeting)
+    {
+        List<string> chats = [];
+        _player.LineShown += () => chats.Add(ChatOnScreen!);
+
+        Enter(progress.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(greeting is null ? [] : [greeting], chats.Distinct());
+
+        chats.Clear();
+        _player.Restart();
+        Assert.Equal(MissionName.MissionSuperintendentRoom, _player.Room);
+        Assert.Empty(chats);
+    }
+
+    [Fact]
+    public void OnceTheKeysAreOutEveryVisitToTheOfficeEndsTheNight()
+    {
+        new SavedGame(MissionName.MissionSuperintendentRoom) { Flags = ["WatchChat10175", "TaGameOver"] }
+            .WriteTo(_host.Device.DataFolder);
+        _host.Start();
+        foreach (bool isRestarted in (bool[])[false, true])
+        {
+            if (isRestarted)
+                _player.Host.Restart();
+            _player.EnterGame();
+            _player.WaitUntil(() => _player.IsChatting, "the office's chat");
+
+            Assert.Equal(Chats.OfficeWaitForHarrow, ChatOnScreen);
+            Assert.Equal(MissionName.MissionSuperintendentRoom, _player.Room);
+            _player.ReadChat();
+            _player.WaitUntil(() => _player.Room == MissionName.MissionSucceed, "the ending");
+        }
+    }
 
     [Theory]
     [InlineData("27354160", true)]

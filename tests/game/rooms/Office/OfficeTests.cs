@@ -145,6 +145,26 @@ public sealed class OfficeTests : IDisposable
     }
 
     [Fact]
+    public void ASecretaireSlotCyclesRoundItsPicturesAndTheKeyOpensTheFlap()
+    {
+        Enter();
+        _player.Tap("office/secretaire");
+        var secretaire = _player.Find<TaSuperintendentSecretaireLock>();
+        Image slot = _player.Find("slot0").SceneObject.Get<Image>();
+
+        Tap("slot0", secretaire.m_Sprites.Length + 1);
+        Assert.Same(secretaire.m_Sprites[1], slot.Picture);
+        Assert.False(_player.HasDone("TaSuperintendentSecretaireLock"));
+
+        foreach ((int index, int picture) in secretaire.m_Key.Index().Skip(1))
+            Tap($"slot{index}", picture);
+        _player.Settle();
+
+        Assert.Equal(1, secretaire.m_Key[0]);
+        Assert.True(_player.HasDone("TaSuperintendentSecretaireLock"));
+    }
+
+    [Fact]
     public void HarrowsRadioTurnsBackFromNoughtToItsLastMarkAndTunesByEitherWay()
     {
         Enter("TaSuperintendentSecretaireLock", "TaSuperintendentLedger");
@@ -193,6 +213,12 @@ public sealed class OfficeTests : IDisposable
     {
         double letGo = Clock.RealNow + seconds;
         _player.Hold(_player.Find(target), () => Clock.RealNow >= letGo);
+    }
+
+    private void Tap(string target, int times)
+    {
+        for (int i = 0; i < times; i++)
+            _player.Click(target);
     }
 
     private void Enter(params string[] progress)

@@ -12,6 +12,8 @@ public sealed class MonitorTests : IDisposable
 
     private TaComputerMonitor Wall => _player.Find<TaComputerMonitor>();
 
+    private string? ChatOnScreen => _player.IsChatting ? _player.Find<Window_Chat>().m_ParagraphId : null;
+
     public void Dispose() => _host.Dispose();
 
     [Theory]
@@ -90,6 +92,48 @@ public sealed class MonitorTests : IDisposable
         _player.Frames(2);
         Assert.Equal((0, 1), (Wall.m_randIndex, Wall.m_monitorItems.Count(screen => screen.m_isStarTime)));
         Assert.Equal(TaComputerMonitor.SkipPrice, UIRoot.Instance.Buttons.m_SkipNum);
+    }
+
+    [Fact]
+    public void ATimeOutFlashesTheAlarmAndAfterItsWordBeginsAgainAtTheFirstWave()
+    {
+        Enter(LoggedIn);
+        _player.Click("monitor/to-wall");
+        HoldTheFirstWave();
+
+        _player.WaitUntil(() => Wall.IsAlarmRinging, "the alarm", TaComputerMonitorItem.LitSeconds + 1);
+        double rang = Clock.RealNow;
+        _player.WaitUntil(() => _player.IsChatting, "the alarm's chat");
+
+        Assert.InRange(Clock.RealNow - rang, 3.5, 3.7);
+        Assert.Equal(Chats.CamerasCaughtUs, ChatOnScreen);
+        Assert.Equal((0f, 1), (Wall.m_redImage.Alpha, Wall.m_randIndex));
+        Assert.DoesNotContain(Wall.m_monitorItems, screen => screen.m_isStarTime);
+
+        _player.ReadChat();
+        _player.Frames();
+        Assert.Equal(
+            (0, Wall.m_randNumber[0]),
+            (Wall.m_randIndex, Wall.m_monitorItems.Count(screen => screen.m_isStarTime)));
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void TheSkipCostsThreeGoldWhateverTheSkipTableSaysAndBlindsTheCameras(int gold, bool blinds)
+    {
+        Enter(LoggedIn);
+        GameDataManager.Gold = gold;
+        _player.Click("monitor/to-wall");
+        _player.Frames(2);
+        Assert.Equal(TaComputerMonitor.SkipPrice, UIRoot.Instance.Buttons.m_SkipNum);
+
+        _player.Click(UIRoot.Instance.m_SkipImage.Node);
+        _player.Frames();
+
+        Assert.Equal((blinds ? 0 : gold, blinds), (GameDataManager.Gold, Flags.CamerasBlinded.IsSet));
+        Assert.Equal(blinds ? Chats.CamerasBlindedForTheNight : null, ChatOnScreen);
+        Assert.Equal(!blinds, Wall.m_monitorItems.Any(screen => screen.m_isStarTime));
     }
 
     [Fact]

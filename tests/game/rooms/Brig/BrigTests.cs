@@ -32,6 +32,26 @@ public sealed class BrigTests : IDisposable
     }
 
     [Theory]
+    [InlineData("1 7 4 7 4 5 8", true)]
+    [InlineData("1 9 4 7 4 5 8", true)]
+    [InlineData("1|2 4 7 4 5 8", false)]
+    [InlineData("1 4 4|5 7 4 5 8", true)]
+    public void AJumpOrAGapIsPassedOverAndADrawingBegunOnAGapNeverStarts(string points, bool opens)
+    {
+        Enter(Powered);
+        _player.Tap("to-fridge");
+        var fridge = _player.Find<BrigRoomRefrigeratorLock>();
+        PointerEvent[] pointers = [.. points.Split(' ').Select(point => new PointerEvent(Between(point.Split('|'))))];
+
+        fridge.OnBeginDrag(pointers[0]);
+        foreach (PointerEvent pointer in pointers.Skip(1))
+            fridge.OnDrag(pointer);
+        fridge.OnEndDrag(pointers[^1]);
+
+        Assert.Equal(opens, _player.HasDone("BrigRoomRefrigeratorLock"));
+    }
+
+    [Theory]
     [InlineData(49, 50, 0)]
     [InlineData(50, 50, null)]
     [InlineData(-149, 50, -1)]
@@ -125,6 +145,11 @@ public sealed class BrigTests : IDisposable
         Assert.Equal(["Tarnhold_Guardhouse_Bar"], GameDataManager.m_BagData);
         Assert.False(_player.CanClick("works"));
     }
+
+    /// <summary>The midpoint of the named cells' lights.</summary>
+    private Vector2 Between(string[] cells) => cells
+        .Select(cell => _player.Find($"brigFridge/light{cell[0] - '1'}").WorldRect.Center)
+        .Aggregate(Vector2.Zero, (sum, centre) => sum + centre) / cells.Length;
 
     private void Enter(string progress, params string[] items)
     {

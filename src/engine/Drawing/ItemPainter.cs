@@ -9,6 +9,10 @@ internal sealed class ItemPainter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly MaterialPainter _materials = new();
+    private SKColorFilter? _composed;
+
+    /// <summary>Applied to all that is painted, after each item's own colour filter.</summary>
+    public SKColorFilter? Dimming { get; set; }
 
     public void Paint(SKCanvas canvas, in SKMatrix screen, in DrawItem item, DecodedPicture? picture)
     {
@@ -25,6 +29,7 @@ internal sealed class ItemPainter : IDisposable
         canvas.SetMatrix(screen.PreConcat(item.Matrix.ToSkia()));
         _paint.Reset();
         _paint.ColorF = item.Color.ToSkia();
+        _paint.ColorFilter = Dimming;
 
         switch (item.Kind)
         {
@@ -56,6 +61,7 @@ internal sealed class ItemPainter : IDisposable
     {
         _paint.Dispose();
         _materials.Dispose();
+        _composed?.Dispose();
     }
 
     /// <summary>Plain filtering is sharper and cheaper, but sparkles below about half size.</summary>
@@ -90,6 +96,13 @@ internal sealed class ItemPainter : IDisposable
         });
     }
 
+    private SKColorFilter? WithDimming(SKColorFilter? own)
+    {
+        _composed?.Dispose();
+        _composed = own is not null && Dimming is not null ? SKColorFilter.CreateCompose(Dimming, own) : null;
+        return _composed ?? own ?? Dimming;
+    }
+
     private void PaintPicture(SKCanvas canvas, in DrawItem item, DecodedPicture? picture)
     {
         SKImage? image = picture?.Image;
@@ -110,7 +123,7 @@ internal sealed class ItemPainter : IDisposable
         if (item.OutlineWidth > 0)
             PaintOutline(canvas, item, image);
         using SKColorFilter? tint = TintFilter(item.Color);
-        _paint.ColorFilter = tint;
+        _paint.ColorFilter = WithDimming(tint);
         if (picture!.PaintedParts is { } parts && !_paint.IsAntialias && item.Picture!.Border == Vector4.Zero)
             PaintParts(canvas, image, parts, rect);
         else
@@ -129,7 +142,7 @@ internal sealed class ItemPainter : IDisposable
     private void PaintOutline(SKCanvas canvas, in DrawItem item, SKImage image)
     {
         using var silhouette = SKColorFilter.CreateBlendMode((SKColor)item.OutlineColor.ToSkia(), SKBlendMode.SrcIn);
-        _paint.ColorFilter = silhouette;
+        _paint.ColorFilter = WithDimming(silhouette);
         for (int i = 0; i < OutlineCopies; i++)
         {
             (float sin, float cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
@@ -180,7 +193,7 @@ internal sealed class ItemPainter : IDisposable
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using SKColorFilter? filter = image is null ? null : TintFilter(tint);
         _paint.Shader = shader;
-        _paint.ColorFilter = filter;
+        _paint.ColorFilter = WithDimming(filter);
         using SKVertices vertices = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. mesh.Vertices.Select(vertex => vertex.ToSkia())],

@@ -5,12 +5,22 @@ namespace Tarnhold.Engine;
 /// <summary>Paints a run's screen onto a Skia canvas of any size: a window's on the GPU, or a bitmap's.</summary>
 public sealed class Painter(Run run) : IDisposable
 {
+    /// <summary>More veils above each other than this are painted as they are.</summary>
+    private const int MostVeils = 4;
+
     private readonly PictureCache _pictures = new();
     private readonly ItemPainter _items = new();
     private DrawList _captured = new();
     private DrawList _painted = new();
     private GRContext? _gpu;
     private bool _hasSpareTextures;
+
+
+    /// <summary>
+    /// How many pixels across the screen takes up in the target: that of the last <see cref="Paint"/>, or the one to
+    /// come. Until it is known, pictures are decoded at their full size.
+    /// </summary>
+    public float TargetWidth { get; set; }
 
     /// <summary>Whether the captured frame differs from the one painted last.</summary>
     public bool HasChanges => !Changed.IsEmpty;
@@ -31,7 +41,7 @@ public sealed class Painter(Run run) : IDisposable
         _pictures.BeginFrame();
         IsReady = true;
         foreach (ref readonly DrawItem item in _captured.Items)
-            IsReady &= item.Picture is null || _pictures.Want(item.Picture);
+            IsReady &= item.Picture is null || _pictures.Want(item.Picture, PixelsAcross(item));
         foreach (Picture picture in _captured.Upcoming)
             _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();
@@ -52,6 +62,7 @@ public sealed class Painter(Run run) : IDisposable
     public SKRectI Paint(SKCanvas canvas, SKRect area, bool changesOnly = false)
     {
         _gpu = canvas.Context as GRContext;
+        TargetWidth = area.Width;
         SKMatrix screen = SKMatrix.CreateScaleTranslation(
             area.Width / App.ScreenSize.X, area.Height / App.ScreenSize.Y, area.Left, area.Bottom);
         Rect dirty = changesOnly ? Changed.Inflate(2) : DrawList.Screen;
@@ -73,6 +84,7 @@ public sealed class Painter(Run run) : IDisposable
     {
         int height = (int)MathF.Round(width * App.ScreenSize.Y / App.ScreenSize.X);
         using SKSurface surface = SKSurface.Create(new SKImageInfo(width, height));
+        TargetWidth = width;
         Capture();
         Paint(surface.Canvas, SKRect.Create(width, height));
         using SKPixmap pixels = surface.PeekPixels();
@@ -89,6 +101,23 @@ public sealed class Painter(Run run) : IDisposable
     private static bool Fills(in DrawItem item, in SKMatrix screen, SKRectI pixels) =>
         item is { IsPlainRectangle: true, Picture: null or { IsOpaque: true }, OutlineWidth: 0 }
         && SKRectI.Round(screen.MapRect(item.Bounds.ToSkia())).Contains(pixels);
+
+    /// <summary>
+    /// How many of a picture's pixels across the item needs on the target painted last: no more than it covers, so
+    /// that a backdrop holds the screen's pixels rather than those of the largest screen that it was drawn for.
+    /// </summary>
+    private int PixelsAcross(in DrawItem item)
+    {
+        if (TargetWidth <= 0 || item.Kind != DrawItem.Kinds.Picture || item.Picture!.Border != Vector4.Zero)
+            return int.MaxValue;
+
+        // A picture drawn squeezed needs the pixels of its longer side.
+        Matrix3x2 matrix = item.Matrix;
+        float across = new Vector2(matrix.M11, matrix.M12).Length() * item.Rect.Width;
+        float down = new Vector2(matrix.M21, matrix.M22).Length() * item.Rect.Height;
+        Vector2 size = item.Picture.Size;
+        return (int)MathF.Ceiling(Math.Max(across, down * size.X / size.Y) * TargetWidth / App.ScreenSize.X);
+    }
 
     private DecodedPicture Take(Picture picture)
     {
@@ -122,18 +151,102 @@ public sealed class Painter(Run run) : IDisposable
         if (pixels.Width <= 0 || pixels.Height <= 0)
             return;
 
+        // Painted from the bottom up, a dimmed screen is cheaper to paint as dimmed pictures than as a dark veil.
+        Span<int> veils = stackalloc int[MostVeils];
+        veils = veils[..(clears ? FindVeils(items, veils) : 0)];
+        SKColorFilter?[] dimmings = Dimmings(items, veils);
+
         int saved = canvas.Save();
         canvas.ClipRect(pixels);
         if (clears && !(items is [var first, ..] && Fills(first, screen, pixels)))
-            canvas.Clear(SKColors.Black);
+            canvas.Clear(Dim(SKColors.Black, items, veils));
 
         SKRect reach = screen.Invert().MapRect(SKRectI.Inflate(pixels, 2, 2));
-        foreach (ref readonly DrawItem item in items)
+        for (int i = 0, veil = 0; i < items.Length; i++)
         {
+            ref readonly DrawItem item = ref items[i];
+            if (veil < veils.Length && i == veils[veil])
+            {
+                veil++;
+                continue;
+            }
+
+            _items.Dimming = veil < veils.Length ? dimmings[veil] : null;
             if (item.Kind >= DrawItem.Kinds.BeginClip || item.Bounds.ToSkia().IntersectsWith(reach))
                 _items.Paint(canvas, screen, item, item.Picture is null ? null : Take(item.Picture));
         }
 
+        _items.Dimming = null;
+        foreach (SKColorFilter? dimming in dimmings)
+            dimming?.Dispose();
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>A fill of one colour over the whole screen, which lets some of what lies under it show.</summary>
+    private static bool IsVeil(in DrawItem item) =>
+        item is { Kind: DrawItem.Kinds.Picture, Picture: null, Material: null, Fill: FillKind.None, OutlineWidth: 0 }
+        && item.Matrix.M12 == 0
+        && item.Color.A is > 0 and < 1
+        && item.Bounds.Contains(DrawList.Screen.Inflate(-0.5f));
+
+    /// <returns>How many of the lowest veils were found.</returns>
+    private static int FindVeils(ReadOnlySpan<DrawItem> items, Span<int> veils)
+    {
+        int count = 0;
+        for (int i = 0; i < items.Length && count < veils.Length; i++)
+        {
+            if (IsVeil(items[i]))
+                veils[count++] = i;
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// For the items under each veil, what it and the veils above it do to their colours. A veil of colour c and
+    /// strength a turns what lies under it from d into c a + d (1 - a). What lies under it is opaque, for the screen
+    /// is cleared first, so painting each item with its colour so changed, and leaving out the veil, gives the same.
+    /// </summary>
+    private static SKColorFilter?[] Dimmings(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> veils)
+    {
+        if (veils.IsEmpty)
+            return [];
+
+        var dimmings = new SKColorFilter?[veils.Length];
+        for (int veil = veils.Length - 1; veil >= 0; veil--)
+        {
+            Color c = items[veils[veil]].Color;
+            float keep = 1 - c.A;
+            SKColorFilter own = SKColorFilter.CreateColorMatrix(
+            [
+                keep, 0, 0, 0, c.R * c.A,
+                0, keep, 0, 0, c.G * c.A,
+                0, 0, keep, 0, c.B * c.A,
+                0, 0, 0, 1, 0,
+            ]);
+            if (veil == veils.Length - 1)
+            {
+                dimmings[veil] = own;
+                continue;
+            }
+
+            dimmings[veil] = SKColorFilter.CreateCompose(dimmings[veil + 1]!, own);
+            own.Dispose();
+        }
+
+        return dimmings;
+    }
+
+    private static SKColor Dim(SKColor color, ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> veils)
+    {
+        Vector3 rgb = new Vector3(color.Red, color.Green, color.Blue) / 255;
+        foreach (int veil in veils)
+        {
+            Color c = items[veil].Color;
+            rgb = Vector3.Lerp(rgb, new Vector3(c.R, c.G, c.B), c.A);
+        }
+
+        rgb = Vector3.Round(rgb * 255);
+        return new SKColor((byte)rgb.X, (byte)rgb.Y, (byte)rgb.Z);
     }
 }

@@ -88,12 +88,40 @@ public sealed class PainterTests : EngineTest
         Assert.Equal("The bundle notes is damaged.", damage.Message);
     }
 
-    private static Picture RedOverBlue()
+    [Theory]
+    [InlineData(0.5f, 1f, 0.25f)]
+    [InlineData(1.2f, 0.5f, 0f)]
+    public void A_tint_multiplies_the_colours_and_leaves_the_alpha_alone(float red, float green, float blue)
     {
-        using var bitmap = new SKBitmap(1, 2) { Pixels = [SKColors.Red, SKColors.Blue] };
+        var orange = new SKColor(200, 100, 60);
+        Image image = AddImage("tinted");
+        image.Picture = Picture(1, 2, [orange, orange.WithAlpha(128)], isOpaque: false);
+        image.Color = new Color(red, green, blue, 1);
+
+        using SKBitmap shot = SKBitmap.Decode(Host.Screenshot());
+
+        SKColor Tinted(float alpha) => new(
+            (byte)Math.Round(Math.Min(255, orange.Red * red) * alpha),
+            (byte)Math.Round(Math.Min(255, orange.Green * green) * alpha),
+            (byte)Math.Round(Math.Min(255, orange.Blue * blue) * alpha));
+        SKColor[] painted = [shot.GetPixel(568, 320 - 25), shot.GetPixel(568, 320 + 25)];
+        Assert.All(
+            painted.Zip([Tinted(1), Tinted(128 / 255f)]),
+            pair => Assert.InRange(
+                Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Green - pair.Second.Green)
+                + Math.Abs(pair.First.Blue - pair.Second.Blue),
+                0,
+                3));
+    }
+
+    private static Picture RedOverBlue() => Picture(1, 2, [SKColors.Red, SKColors.Blue], isOpaque: true);
+
+    private static Picture Picture(int width, int height, SKColor[] pixels, bool isOpaque)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul) { Pixels = pixels };
         using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         var writer = new BundleWriter();
-        writer.Add("p", AssetKind.Picture, new PictureData(Vector2.One, default, true, png.ToArray()).ToBytes());
+        writer.Add("p", AssetKind.Picture, new PictureData(Vector2.One, default, isOpaque, png.ToArray()).ToBytes());
         return Bundle.Open("test", writer.ToBytes()).Load<Picture>("p")!;
     }
 }

@@ -9,10 +9,6 @@ internal sealed class ItemPainter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly MaterialPainter _materials = new();
-    private SKColorFilter? _composed;
-
-    /// <summary>Applied to all that is painted, after each item's own colour filter.</summary>
-    public SKColorFilter? Dimming { get; set; }
 
     public void Paint(SKCanvas canvas, in SKMatrix screen, in DrawItem item, DecodedPicture? picture)
     {
@@ -29,7 +25,6 @@ internal sealed class ItemPainter : IDisposable
         canvas.SetMatrix(screen.PreConcat(item.Matrix.ToSkia()));
         _paint.Reset();
         _paint.ColorF = item.Color.ToSkia();
-        _paint.ColorFilter = Dimming;
 
         switch (item.Kind)
         {
@@ -61,7 +56,6 @@ internal sealed class ItemPainter : IDisposable
     {
         _paint.Dispose();
         _materials.Dispose();
-        _composed?.Dispose();
     }
 
     /// <summary>Plain filtering is sharper and cheaper, but sparkles below about half size.</summary>
@@ -71,9 +65,18 @@ internal sealed class ItemPainter : IDisposable
         return new SKSamplingOptions(SKFilterMode.Linear, scale < 0.45f ? SKMipmapMode.Linear : SKMipmapMode.None);
     }
 
-    private static SKColorFilter? TintFilter(Color tint) => tint is { R: 1, G: 1, B: 1 }
-        ? null
-        : SKColorFilter.CreateColorMatrix([tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]);
+    /// <summary>
+    /// Multiplies the colours but not the alpha. Within the range of a colour, blending does that at a fraction of
+    /// what a colour matrix costs on a GPU that is emulated.
+    /// </summary>
+    private static SKColorFilter? TintFilter(Color tint) => tint switch
+    {
+        { R: 1, G: 1, B: 1 } => null,
+        { R: >= 0 and <= 1, G: >= 0 and <= 1, B: >= 0 and <= 1 } =>
+            SKColorFilter.CreateBlendMode((SKColor)tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate),
+        _ => SKColorFilter.CreateColorMatrix(
+            [tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]),
+    };
 
     private static void ClipToFill(SKCanvas canvas, SKRect rect, FillKind fill, float amount)
     {
@@ -96,13 +99,6 @@ internal sealed class ItemPainter : IDisposable
         });
     }
 
-    private SKColorFilter? WithDimming(SKColorFilter? own)
-    {
-        _composed?.Dispose();
-        _composed = own is not null && Dimming is not null ? SKColorFilter.CreateCompose(Dimming, own) : null;
-        return _composed ?? own ?? Dimming;
-    }
-
     private void PaintPicture(SKCanvas canvas, in DrawItem item, DecodedPicture? picture)
     {
         SKImage? image = picture?.Image;
@@ -123,7 +119,7 @@ internal sealed class ItemPainter : IDisposable
         if (item.OutlineWidth > 0)
             PaintOutline(canvas, item, image);
         using SKColorFilter? tint = TintFilter(item.Color);
-        _paint.ColorFilter = WithDimming(tint);
+        _paint.ColorFilter = tint;
         if (picture!.PaintedParts is { } parts && !_paint.IsAntialias && item.Picture!.Border == Vector4.Zero)
             PaintParts(canvas, image, parts, rect);
         else
@@ -142,7 +138,7 @@ internal sealed class ItemPainter : IDisposable
     private void PaintOutline(SKCanvas canvas, in DrawItem item, SKImage image)
     {
         using var silhouette = SKColorFilter.CreateBlendMode((SKColor)item.OutlineColor.ToSkia(), SKBlendMode.SrcIn);
-        _paint.ColorFilter = WithDimming(silhouette);
+        _paint.ColorFilter = silhouette;
         for (int i = 0; i < OutlineCopies; i++)
         {
             (float sin, float cos) = MathF.SinCos(i * MathF.Tau / OutlineCopies);
@@ -193,7 +189,7 @@ internal sealed class ItemPainter : IDisposable
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using SKColorFilter? filter = image is null ? null : TintFilter(tint);
         _paint.Shader = shader;
-        _paint.ColorFilter = WithDimming(filter);
+        _paint.ColorFilter = filter;
         using SKVertices vertices = SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. mesh.Vertices.Select(vertex => vertex.ToSkia())],

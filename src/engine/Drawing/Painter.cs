@@ -5,16 +5,12 @@ namespace Tarnhold.Engine;
 /// <summary>Paints a run's screen onto a Skia canvas of any size: a window's on the GPU, or a bitmap's.</summary>
 public sealed class Painter(Run run) : IDisposable
 {
-    /// <summary>More veils above each other than this are painted as they are.</summary>
-    private const int MostVeils = 4;
-
     private readonly PictureCache _pictures = new();
     private readonly ItemPainter _items = new();
     private DrawList _captured = new();
     private DrawList _painted = new();
     private GRContext? _gpu;
     private bool _hasSpareTextures;
-
 
     /// <summary>
     /// How many pixels across the screen takes up in the target: that of the last <see cref="Paint"/>, or the one to
@@ -151,102 +147,18 @@ public sealed class Painter(Run run) : IDisposable
         if (pixels.Width <= 0 || pixels.Height <= 0)
             return;
 
-        // Painted from the bottom up, a dimmed screen is cheaper to paint as dimmed pictures than as a dark veil.
-        Span<int> veils = stackalloc int[MostVeils];
-        veils = veils[..(clears ? FindVeils(items, veils) : 0)];
-        SKColorFilter?[] dimmings = Dimmings(items, veils);
-
         int saved = canvas.Save();
         canvas.ClipRect(pixels);
         if (clears && !(items is [var first, ..] && Fills(first, screen, pixels)))
-            canvas.Clear(Dim(SKColors.Black, items, veils));
+            canvas.Clear(SKColors.Black);
 
         SKRect reach = screen.Invert().MapRect(SKRectI.Inflate(pixels, 2, 2));
-        for (int i = 0, veil = 0; i < items.Length; i++)
+        foreach (ref readonly DrawItem item in items)
         {
-            ref readonly DrawItem item = ref items[i];
-            if (veil < veils.Length && i == veils[veil])
-            {
-                veil++;
-                continue;
-            }
-
-            _items.Dimming = veil < veils.Length ? dimmings[veil] : null;
             if (item.Kind >= DrawItem.Kinds.BeginClip || item.Bounds.ToSkia().IntersectsWith(reach))
                 _items.Paint(canvas, screen, item, item.Picture is null ? null : Take(item.Picture));
         }
 
-        _items.Dimming = null;
-        foreach (SKColorFilter? dimming in dimmings)
-            dimming?.Dispose();
         canvas.RestoreToCount(saved);
-    }
-
-    /// <summary>A fill of one colour over the whole screen, which lets some of what lies under it show.</summary>
-    private static bool IsVeil(in DrawItem item) =>
-        item is { Kind: DrawItem.Kinds.Picture, Picture: null, Material: null, Fill: FillKind.None, OutlineWidth: 0 }
-        && item.Matrix.M12 == 0
-        && item.Color.A is > 0 and < 1
-        && item.Bounds.Contains(DrawList.Screen.Inflate(-0.5f));
-
-    /// <returns>How many of the lowest veils were found.</returns>
-    private static int FindVeils(ReadOnlySpan<DrawItem> items, Span<int> veils)
-    {
-        int count = 0;
-        for (int i = 0; i < items.Length && count < veils.Length; i++)
-        {
-            if (IsVeil(items[i]))
-                veils[count++] = i;
-        }
-
-        return count;
-    }
-
-    /// <summary>
-    /// For the items under each veil, what it and the veils above it do to their colours. A veil of colour c and
-    /// strength a turns what lies under it from d into c a + d (1 - a). What lies under it is opaque, for the screen
-    /// is cleared first, so painting each item with its colour so changed, and leaving out the veil, gives the same.
-    /// </summary>
-    private static SKColorFilter?[] Dimmings(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> veils)
-    {
-        if (veils.IsEmpty)
-            return [];
-
-        var dimmings = new SKColorFilter?[veils.Length];
-        for (int veil = veils.Length - 1; veil >= 0; veil--)
-        {
-            Color c = items[veils[veil]].Color;
-            float keep = 1 - c.A;
-            SKColorFilter own = SKColorFilter.CreateColorMatrix(
-            [
-                keep, 0, 0, 0, c.R * c.A,
-                0, keep, 0, 0, c.G * c.A,
-                0, 0, keep, 0, c.B * c.A,
-                0, 0, 0, 1, 0,
-            ]);
-            if (veil == veils.Length - 1)
-            {
-                dimmings[veil] = own;
-                continue;
-            }
-
-            dimmings[veil] = SKColorFilter.CreateCompose(dimmings[veil + 1]!, own);
-            own.Dispose();
-        }
-
-        return dimmings;
-    }
-
-    private static SKColor Dim(SKColor color, ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> veils)
-    {
-        Vector3 rgb = new Vector3(color.Red, color.Green, color.Blue) / 255;
-        foreach (int veil in veils)
-        {
-            Color c = items[veil].Color;
-            rgb = Vector3.Lerp(rgb, new Vector3(c.R, c.G, c.B), c.A);
-        }
-
-        rgb = Vector3.Round(rgb * 255);
-        return new SKColor((byte)rgb.X, (byte)rgb.Y, (byte)rgb.Z);
     }
 }

@@ -114,6 +114,48 @@ public sealed class PainterTests : EngineTest
                 3));
     }
 
+    [Fact]
+    public void A_picture_shown_larger_than_it_was_decoded_for_is_decoded_again_at_full_size()
+    {
+        Image image = AddImage("checks");
+        image.Picture = Checks();
+        image.Node.Size = new Vector2(16);
+        Host.Screenshot();
+        image.Node.Size = new Vector2(256);
+
+        int Contrast()
+        {
+            using SKBitmap shot = SKBitmap.Decode(Host.Screenshot());
+            byte[] greens =
+                [.. Enumerable.Range(0, 32 * 32).Select(i => shot.GetPixel(552 + i % 32, 304 + i / 32).Green)];
+            return greens.Max() - greens.Min();
+        }
+
+        // The small one stands in until the large one is ready.
+        Assert.True(SpinWait.SpinUntil(() => Contrast() > 200, TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>A JPEG of black and white squares, 4 pixels wide: grey when decoded at an eighth.</summary>
+    private static Picture Checks()
+    {
+        using var bitmap = new SKBitmap(256, 256);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (int i = 0; i < 64 * 64; i++)
+            {
+                if ((i % 64 + i / 64) % 2 == 0)
+                    canvas.DrawRect(i % 64 * 4, i / 64 * 4, 4, 4, black);
+            }
+        }
+
+        using SKData jpeg = bitmap.Encode(SKEncodedImageFormat.Jpeg, 100);
+        var writer = new BundleWriter();
+        writer.Add("p", AssetKind.Picture, new PictureData(new Vector2(256), default, true, jpeg.ToArray()).ToBytes());
+        return Bundle.Open("test", writer.ToBytes()).Load<Picture>("p")!;
+    }
+
     private static Picture RedOverBlue() => Picture(1, 2, [SKColors.Red, SKColors.Blue], isOpaque: true);
 
     private static Picture Picture(int width, int height, SKColor[] pixels, bool isOpaque)

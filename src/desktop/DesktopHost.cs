@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using Tarnhold.Phone;
 
 namespace Tarnhold.Desktop;
@@ -33,8 +34,10 @@ public sealed class DesktopHost : IDisposable
 
             // Each of the three takes about as long as the others. Only the window needs the main thread.
             Task.Run(Fonts.WarmUp);
-            Task<(Run, Painter)> game = Task.Run(() => StartGame(device, options, starting));
-            Window = Own(new GameWindow(options.FillsDisplay ? display.FullSize : display.ComfortableSize));
+            SKSizeI size = options.FillsDisplay ? display.FullSize : display.ComfortableSize;
+            float width = new Letterbox(size).Area.Width;
+            Task<(Run, Painter)> game = Task.Run(() => StartGame(device, options, starting, width));
+            Window = Own(new GameWindow(size));
             (Run, Painter) = game.GetAwaiter().GetResult();
 
             Own(Run).MakeCurrent();
@@ -112,7 +115,8 @@ public sealed class DesktopHost : IDisposable
         _events.IsCloseRequested = true;
     }
 
-    private (Run, Painter) StartGame(IDevice device, LaunchOptions options, Action<Run>? starting)
+    /// <param name="width">How many pixels across the game is expected to take up in the window.</param>
+    private (Run, Painter) StartGame(IDevice device, LaunchOptions options, Action<Run>? starting, float width)
     {
         Run run = GameStarter.Create(device);
         run.WriteFailed += _ => _cannotSave = true;
@@ -125,7 +129,7 @@ public sealed class DesktopHost : IDisposable
         starting?.Invoke(run);
         GameStarter.Start(run, options);
 
-        var painter = new Painter(run);
+        var painter = new Painter(run) { TargetWidth = width };
         painter.Capture();
         return (run, painter);
     }

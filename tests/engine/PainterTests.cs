@@ -88,12 +88,82 @@ public sealed class PainterTests : EngineTest
         Assert.Equal("The bundle notes is damaged.", damage.Message);
     }
 
-    private static Picture RedOverBlue()
+    [Theory]
+    [InlineData(0.5f, 1f, 0.25f)]
+    [InlineData(1.2f, 0.5f, 0f)]
+    public void A_tint_multiplies_the_colours_and_leaves_the_alpha_alone(float red, float green, float blue)
     {
-        using var bitmap = new SKBitmap(1, 2) { Pixels = [SKColors.Red, SKColors.Blue] };
+        var orange = new SKColor(200, 100, 60);
+        Image image = AddImage("tinted");
+        image.Picture = Picture(1, 2, [orange, orange.WithAlpha(128)], isOpaque: false);
+        image.Color = new Color(red, green, blue, 1);
+
+        using SKBitmap shot = SKBitmap.Decode(Host.Screenshot());
+
+        SKColor Tinted(float alpha) => new(
+            (byte)Math.Round(Math.Min(255, orange.Red * red) * alpha),
+            (byte)Math.Round(Math.Min(255, orange.Green * green) * alpha),
+            (byte)Math.Round(Math.Min(255, orange.Blue * blue) * alpha));
+        SKColor[] painted = [shot.GetPixel(568, 320 - 25), shot.GetPixel(568, 320 + 25)];
+        Assert.All(
+            painted.Zip([Tinted(1), Tinted(128 / 255f)]),
+            pair => Assert.InRange(
+                Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Green - pair.Second.Green)
+                + Math.Abs(pair.First.Blue - pair.Second.Blue),
+                0,
+                3));
+    }
+
+    [Fact]
+    public void A_picture_shown_larger_than_it_was_decoded_for_is_decoded_again_at_full_size()
+    {
+        Image image = AddImage("checks");
+        image.Picture = Checks();
+        image.Node.Size = new Vector2(16);
+        Host.Screenshot();
+        image.Node.Size = new Vector2(256);
+
+        int Contrast()
+        {
+            using SKBitmap shot = SKBitmap.Decode(Host.Screenshot());
+            byte[] greens =
+                [.. Enumerable.Range(0, 32 * 32).Select(i => shot.GetPixel(552 + i % 32, 304 + i / 32).Green)];
+            return greens.Max() - greens.Min();
+        }
+
+        // The small one stands in until the large one is ready.
+        Assert.True(SpinWait.SpinUntil(() => Contrast() > 200, TimeSpan.FromSeconds(10)));
+    }
+
+    /// <summary>A JPEG of black and white squares, 4 pixels wide: grey when decoded at an eighth.</summary>
+    private static Picture Checks()
+    {
+        using var bitmap = new SKBitmap(256, 256);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (int i = 0; i < 64 * 64; i++)
+            {
+                if ((i % 64 + i / 64) % 2 == 0)
+                    canvas.DrawRect(i % 64 * 4, i / 64 * 4, 4, 4, black);
+            }
+        }
+
+        using SKData jpeg = bitmap.Encode(SKEncodedImageFormat.Jpeg, 100);
+        var writer = new BundleWriter();
+        writer.Add("p", AssetKind.Picture, new PictureData(new Vector2(256), default, true, jpeg.ToArray()).ToBytes());
+        return Bundle.Open("test", writer.ToBytes()).Load<Picture>("p")!;
+    }
+
+    private static Picture RedOverBlue() => Picture(1, 2, [SKColors.Red, SKColors.Blue], isOpaque: true);
+
+    private static Picture Picture(int width, int height, SKColor[] pixels, bool isOpaque)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul) { Pixels = pixels };
         using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         var writer = new BundleWriter();
-        writer.Add("p", AssetKind.Picture, new PictureData(Vector2.One, default, true, png.ToArray()).ToBytes());
+        writer.Add("p", AssetKind.Picture, new PictureData(Vector2.One, default, isOpaque, png.ToArray()).ToBytes());
         return Bundle.Open("test", writer.ToBytes()).Load<Picture>("p")!;
     }
 }

@@ -14,7 +14,8 @@ public sealed class RepaintTests
         var player = new Player(host.Start());
         var playthrough = new Playthrough(player);
         playthrough.Steps = [.. playthrough.Steps.Take(3)];
-        using Painter mender = new(host.Run), fresh = new(host.Run);
+        using Painter mender = new(host.Run) { TargetWidth = s_window.Width },
+            fresh = new(host.Run) { TargetWidth = s_window.Width };
         using SKBitmap mended = new(s_window), whole = new(s_window);
         using SKCanvas mendedCanvas = new(mended), wholeCanvas = new(whole);
         mendedCanvas.Clear(SKColors.Black);

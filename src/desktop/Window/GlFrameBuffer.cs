@@ -11,7 +11,7 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
     private const uint GlRgba8 = 0x8058;
 
     /// <summary>Skia holds on to textures that were let go of, by default up to 256 MB of them.</summary>
-    private const long SpareTextureBytes = 32 << 20;
+    private const long SpareTextureBytes = 12 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;

@@ -9,10 +9,14 @@ internal sealed class DecodedPicture : IDisposable
     private SKBitmap? _bitmap;
 
     /// <summary>Any thread may decode.</summary>
-    public DecodedPicture(Picture picture, BitmapRecycler bitmaps)
+    /// <param name="picture">What to decode.</param>
+    /// <param name="bitmaps">Where the pixels come from and go back to.</param>
+    /// <param name="width">The fewest pixels across that will do.</param>
+    public DecodedPicture(Picture picture, BitmapRecycler bitmaps, int width)
     {
         _bitmaps = bitmaps;
-        _bitmap = picture.Decode(SKAlphaType.Premul, bitmaps.Take);
+        _bitmap = picture.Decode(SKAlphaType.Premul, bitmaps.Take, width, out bool isReduced);
+        IsReduced = isReduced;
         Image = SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels());
         if (!picture.IsOpaque)
         {
@@ -23,6 +27,9 @@ internal sealed class DecodedPicture : IDisposable
     }
 
     public SKImage Image { get; private set; }
+
+    /// <summary>Whether it has fewer pixels than the picture's file: too few, if it is shown any larger.</summary>
+    public bool IsReduced { get; }
 
     /// <inheritdoc cref="Coverage.PaintedParts"/>
     public SKRectI[]? PaintedParts { get; }

@@ -65,9 +65,18 @@ internal sealed class ItemPainter : IDisposable
         return new SKSamplingOptions(SKFilterMode.Linear, scale < 0.45f ? SKMipmapMode.Linear : SKMipmapMode.None);
     }
 
-    private static SKColorFilter? TintFilter(Color tint) => tint is { R: 1, G: 1, B: 1 }
-        ? null
-        : SKColorFilter.CreateColorMatrix([tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]);
+    /// <summary>
+    /// Multiplies the colours but not the alpha. Within the range of a colour, blending does that at a fraction of
+    /// what a colour matrix costs on a GPU that is emulated.
+    /// </summary>
+    private static SKColorFilter? TintFilter(Color tint) => tint switch
+    {
+        { R: 1, G: 1, B: 1 } => null,
+        { R: >= 0 and <= 1, G: >= 0 and <= 1, B: >= 0 and <= 1 } =>
+            SKColorFilter.CreateBlendMode((SKColor)tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate),
+        _ => SKColorFilter.CreateColorMatrix(
+            [tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, 1, 0]),
+    };
 
     private static void ClipToFill(SKCanvas canvas, SKRect rect, FillKind fill, float amount)
     {

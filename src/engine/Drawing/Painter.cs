@@ -12,6 +12,12 @@ public sealed class Painter(Run run) : IDisposable
     private GRContext? _gpu;
     private bool _hasSpareTextures;
 
+    /// <summary>
+    /// How many pixels across the screen takes up in the target: that of the last <see cref="Paint"/>, or the one to
+    /// come. Until it is known, pictures are decoded at their full size.
+    /// </summary>
+    public float TargetWidth { get; set; }
+
     /// <summary>Whether the captured frame differs from the one painted last.</summary>
     public bool HasChanges => !Changed.IsEmpty;
 
@@ -31,7 +37,7 @@ public sealed class Painter(Run run) : IDisposable
         _pictures.BeginFrame();
         IsReady = true;
         foreach (ref readonly DrawItem item in _captured.Items)
-            IsReady &= item.Picture is null || _pictures.Want(item.Picture);
+            IsReady &= item.Picture is null || _pictures.Want(item.Picture, PixelsAcross(item));
         foreach (Picture picture in _captured.Upcoming)
             _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();
@@ -52,6 +58,7 @@ public sealed class Painter(Run run) : IDisposable
     public SKRectI Paint(SKCanvas canvas, SKRect area, bool changesOnly = false)
     {
         _gpu = canvas.Context as GRContext;
+        TargetWidth = area.Width;
         SKMatrix screen = SKMatrix.CreateScaleTranslation(
             area.Width / App.ScreenSize.X, area.Height / App.ScreenSize.Y, area.Left, area.Bottom);
         Rect dirty = changesOnly ? Changed.Inflate(2) : DrawList.Screen;
@@ -73,6 +80,7 @@ public sealed class Painter(Run run) : IDisposable
     {
         int height = (int)MathF.Round(width * App.ScreenSize.Y / App.ScreenSize.X);
         using SKSurface surface = SKSurface.Create(new SKImageInfo(width, height));
+        TargetWidth = width;
         Capture();
         Paint(surface.Canvas, SKRect.Create(width, height));
         using SKPixmap pixels = surface.PeekPixels();
@@ -89,6 +97,23 @@ public sealed class Painter(Run run) : IDisposable
     private static bool Fills(in DrawItem item, in SKMatrix screen, SKRectI pixels) =>
         item is { IsPlainRectangle: true, Picture: null or { IsOpaque: true }, OutlineWidth: 0 }
         && SKRectI.Round(screen.MapRect(item.Bounds.ToSkia())).Contains(pixels);
+
+    /// <summary>
+    /// How many of a picture's pixels across the item needs on the target painted last: no more than it covers, so
+    /// that a backdrop holds the screen's pixels rather than those of the largest screen that it was drawn for.
+    /// </summary>
+    private int PixelsAcross(in DrawItem item)
+    {
+        if (TargetWidth <= 0 || item.Kind != DrawItem.Kinds.Picture || item.Picture!.Border != Vector4.Zero)
+            return int.MaxValue;
+
+        // A picture drawn squeezed needs the pixels of its longer side.
+        Matrix3x2 matrix = item.Matrix;
+        float across = new Vector2(matrix.M11, matrix.M12).Length() * item.Rect.Width;
+        float down = new Vector2(matrix.M21, matrix.M22).Length() * item.Rect.Height;
+        Vector2 size = item.Picture.Size;
+        return (int)MathF.Ceiling(Math.Max(across, down * size.X / size.Y) * TargetWidth / App.ScreenSize.X);
+    }
 
     private DecodedPicture Take(Picture picture)
     {

@@ -17,11 +17,19 @@ internal sealed class PictureCache : IDisposable
     public void BeginFrame() => _frame++;
 
     /// <summary>Starts decoding the picture if need be, and keeps it for this frame.</summary>
+    /// <param name="picture">What is wanted.</param>
+    /// <param name="width">
+    /// The fewest pixels across that will do. If it was decoded with fewer, it is decoded anew at its own size, and
+    /// the smaller one stands in for it until then.
+    /// </param>
     /// <returns>Whether it is ready.</returns>
-    public bool Want(Picture picture)
+    public bool Want(Picture picture, int width = int.MaxValue)
     {
         if (!_entries.TryGetValue(picture, out Entry? entry))
-            _entries[picture] = entry = new Entry(picture, _bitmaps);
+            _entries[picture] = entry = new Entry(picture, _bitmaps, width);
+        else
+            entry.Grow(width);
+
         entry.LastWanted = _frame;
         return entry.Decoding.IsCompleted;
     }
@@ -29,7 +37,9 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Wants a picture that may show soon. A large one is kept, but not decoded on a guess.</summary>
     public void Expect(Picture picture)
     {
-        if (picture.Size.X * picture.Size.Y < LargeArea || _entries.ContainsKey(picture))
+        if (_entries.TryGetValue(picture, out Entry? entry))
+            entry.LastWanted = _frame;
+        else if (picture.Size.X * picture.Size.Y < LargeArea)
             Want(picture);
     }
 
@@ -58,26 +68,61 @@ internal sealed class PictureCache : IDisposable
             if (oldest is null || spare <= SpareBytes)
                 return hasDropped;
             _entries.Remove(oldest.Picture);
-            oldest.Decoded!.Dispose();
+            oldest.Drop();
         }
     }
 
     public void Dispose()
     {
         foreach (Entry entry in _entries.Values)
-            entry.Decoded?.Dispose();
+            entry.Drop();
         _entries.Clear();
         _bitmaps.Dispose();
     }
 
-    private sealed class Entry(Picture picture, BitmapRecycler bitmaps)
+    private sealed class Entry(Picture picture, BitmapRecycler bitmaps, int width)
     {
+        private Task<DecodedPicture>? _larger;
+
         public Picture Picture => picture;
 
-        public Task<DecodedPicture> Decoding { get; } = Task.Run(() => new DecodedPicture(picture, bitmaps));
+        public Task<DecodedPicture> Decoding { get; private set; } = Decode(picture, bitmaps, width);
 
         public DecodedPicture? Decoded => Decoding.IsCompletedSuccessfully ? Decoding.Result : null;
 
         public long LastWanted { get; set; }
+
+        /// <summary>Goes over to the picture at its own size once that is ready, and starts it if need be.</summary>
+        public void Grow(int wanted)
+        {
+            if (_larger is { IsCompletedSuccessfully: true } larger)
+            {
+                Drop(Decoding);
+                (Decoding, _larger) = (larger, null);
+            }
+
+            // One that failed is not tried again: the smaller one goes on standing in.
+            if (_larger is null && Decoded is { IsReduced: true } decoded && wanted > decoded.Image.Width)
+                _larger = Decode(picture, bitmaps, int.MaxValue);
+        }
+
+        /// <summary>Frees the pixels, now or once they are decoded.</summary>
+        public void Drop()
+        {
+            Drop(Decoding);
+            if (_larger is not null)
+                Drop(_larger);
+        }
+
+        private static Task<DecodedPicture> Decode(Picture picture, BitmapRecycler bitmaps, int width) =>
+            Task.Run(() => new DecodedPicture(picture, bitmaps, width));
+
+        private static void Drop(Task<DecodedPicture> decoding)
+        {
+            if (decoding.IsCompleted)
+                (decoding.IsCompletedSuccessfully ? decoding.Result : null)?.Dispose();
+            else
+                decoding.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
     }
 }

@@ -50,7 +50,7 @@ public sealed class Wander(IReadOnlyList<Checkpoint> checkpoints)
 
             player.Recover();
             if (route.Steps.FirstOrDefault(step => !step.IsDone()) is not { } next)
-                break;
+                throw new StuckException("Every step of the route is done, and the game is not won.");
 
             Narrate?.Invoke($"step {next.Number}: {next.Title}");
             route.Play(next);

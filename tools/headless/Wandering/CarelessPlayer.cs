@@ -17,8 +17,8 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
         Action move = random.Next(100) switch
         {
             < 1 => QuitAndRestart,
-            < 3 => ClickAndQuit,
-            < 5 => GoHome,
+            < 2 => ClickAndQuit,
+            < 4 => GoHome,
             < 11 => () => ClickAt(AnyPoint()),
             < 18 => Drag,
             < 26 => () => ClickOne(Targets().Where(node => node.IsWithin(BagNode ?? node))),
@@ -38,11 +38,14 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
         .Where(node => node.SceneObject.Find<Graphic>() is { Enabled: true, Clickable: true })
         .Where(node => Sight.AimAt(node) is not null);
 
-    /// <summary>Left to chance alone, most of the time would be spent in the menus.</summary>
-    private static IEnumerable<Node> PlayTargets() => Targets()
-        .Where(node => Scenes.FindAll<WindowBase>().All(window => window is Window_Chat || !node.IsWithin(window.Node)))
-        .DefaultIfEmpty(Targets().LastOrDefault())
-        .OfType<Node>();
+    /// <summary>Left to chance alone, most of the time would be spent in the menus. At the title, all will do.</summary>
+    private static IEnumerable<Node> PlayTargets()
+    {
+        WindowBase[] windows = [.. Scenes.FindAll<WindowBase>().Where(window => window is not Window_Chat)];
+        Node[] all = [.. Targets()];
+        Node[] play = [.. all.Where(node => !windows.Any(window => node.IsWithin(window.Node)))];
+        return play.Length > 0 ? play : all;
+    }
 
     private Vector2 AnyPoint() => new Vector2(random.NextSingle(), random.NextSingle()) * App.ScreenSize;
 
@@ -132,11 +135,11 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
         ComeBackNowAndThen();
     }
 
-    /// <summary>Half the time presses start as soon as the title shows; else chance decides what is clicked.</summary>
+    /// <summary>Mostly presses start as soon as the title shows; else chance decides what is clicked.</summary>
     private void ComeBackNowAndThen()
     {
         const int titleFrames = 300;
-        if (random.Next(2) == 0)
+        if (random.Next(3) == 0)
             return;
         for (int frame = 0; frame < titleFrames && !player.CanClick(Start); frame++)
             player.Frames();

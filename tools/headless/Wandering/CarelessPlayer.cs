@@ -7,10 +7,10 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
 {
     private const string Start = "Window_Start/start";
 
-    private static readonly int[] s_pauses = [0, 0, 0, 1, 2, 5, 10, 25, 50];
-
-    /// <summary>The longest a quit waits after the click before it, long enough for most scenes to be under way.</summary>
+    /// <summary>The longest a quit waits after the click before it, time for most scenes to be under way.</summary>
     private const int MostFramesBeforeQuit = 90;
+
+    private static readonly int[] s_pauses = [0, 0, 0, 1, 2, 5, 10, 25, 50];
 
     public void Act()
     {

@@ -38,7 +38,7 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
         .Where(node => node.SceneObject.Find<Graphic>() is { Enabled: true, Clickable: true })
         .Where(node => Sight.AimAt(node) is not null);
 
-    /// <summary>Left to chance alone, most of the time would be spent in the menus. At the title, all will do.</summary>
+    /// <summary>Left to chance alone, most time would go to the menus; at the title, all will do.</summary>
     private static IEnumerable<Node> PlayTargets()
     {
         WindowBase[] windows = [.. Scenes.FindAll<WindowBase>().Where(window => window is not Window_Chat)];

@@ -12,8 +12,12 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
 
     private static readonly int[] s_pauses = [0, 0, 0, 1, 2, 5, 10, 25, 50];
 
+    /// <summary>The bag as it was when the game was last quit, until the game is back.</summary>
+    private List<string>? _beforeQuit;
+
     public void Act()
     {
+        CheckWhatCameBack();
         Action move = random.Next(100) switch
         {
             < 1 => QuitAndRestart,
@@ -59,7 +63,12 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
 
     private void ClickAt(Vector2 point)
     {
-        narrate?.Invoke($"click {Pointer.HitAt(point)?.SceneObject.Path}");
+        string? path = Pointer.HitAt(point)?.SceneObject.Path;
+        narrate?.Invoke($"click {path}");
+
+        // A new game may follow, with nothing in the bag.
+        if (path?.EndsWith("Window_Start/title/delete", StringComparison.Ordinal) == true)
+            _beforeQuit = null;
         player.ClickAt(point);
     }
 
@@ -131,9 +140,38 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
         int frames = random.Next(MostFramesBeforeQuit);
         player.Frames(frames);
         narrate?.Invoke($"quit {frames} frames later and restart");
+
+        // The tutorial is not saved until it is over: quit, it begins again.
+        if (IsInTheGame && GameDataManager.IsTutorialOver)
+            _beforeQuit ??= [.. GameDataManager.m_BagData];
         player.Host.Restart();
         ComeBackNowAndThen();
     }
+
+    /// <summary>
+    /// Once a room is on screen again, the bag holds all that it held when the game was quit. It may hold more: a gift
+    /// cut short by the quit is handed over again.
+    /// </summary>
+    /// <exception cref="GameFaultException">An item was lost.</exception>
+    public void CheckWhatCameBack()
+    {
+        if (_beforeQuit is not { } before || !IsInTheGame)
+            return;
+
+        _beforeQuit = null;
+        List<string> lost = [.. before];
+        foreach (string item in GameDataManager.m_BagData)
+            lost.Remove(item);
+        if (lost.Count > 0)
+        {
+            throw new GameFaultException(new LogEntry(
+                $"The bag came back without {string.Join(", ", lost)} after a quit.", "", LogKind.Error));
+        }
+    }
+
+    /// <summary>Past the title, which may show the last room behind it before the save is loaded.</summary>
+    private bool IsInTheGame =>
+        player.Room is not null && !player.IsBlocked && !Scenes.FindAll<Window_Start>().Any(title => title.IsLive);
 
     /// <summary>Mostly presses start as soon as the title shows; else chance decides what is clicked.</summary>
     private void ComeBackNowAndThen()

@@ -49,6 +49,7 @@ public sealed class Wander(IReadOnlyList<Checkpoint> checkpoints)
                 return;
 
             player.Recover();
+            careless.CheckWhatCameBack();
             if (route.Steps.FirstOrDefault(step => !step.IsDone()) is not { } next)
                 throw new StuckException("Every step of the route is done, and the game is not won.");
 

@@ -36,6 +36,27 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
         player.Frames(s_pauses[random.Next(s_pauses.Length)]);
     }
 
+    /// <summary>
+    /// Once a room is on screen again, the bag holds all that it held when the game was quit. It may hold more: a gift
+    /// cut short by the quit is handed over again.
+    /// </summary>
+    /// <exception cref="GameFaultException">An item was lost.</exception>
+    public void CheckWhatCameBack()
+    {
+        if (_beforeQuit is not { } before || !IsInTheGame)
+            return;
+
+        _beforeQuit = null;
+        List<string> lost = [.. before];
+        foreach (string item in GameDataManager.m_BagData)
+            lost.Remove(item);
+        if (lost.Count > 0)
+        {
+            throw new GameFaultException(new LogEntry(
+                $"The bag came back without {string.Join(", ", lost)} after a quit.", "", LogKind.Error));
+        }
+    }
+
     private static Node? BagNode => Scenes.FindAll<Window_Bag>().FirstOrDefault()?.Node;
 
     private static IEnumerable<Node> Targets() => Sight.ActiveNodes()
@@ -146,27 +167,6 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
             _beforeQuit ??= [.. GameDataManager.m_BagData];
         player.Host.Restart();
         ComeBackNowAndThen();
-    }
-
-    /// <summary>
-    /// Once a room is on screen again, the bag holds all that it held when the game was quit. It may hold more: a gift
-    /// cut short by the quit is handed over again.
-    /// </summary>
-    /// <exception cref="GameFaultException">An item was lost.</exception>
-    public void CheckWhatCameBack()
-    {
-        if (_beforeQuit is not { } before || !IsInTheGame)
-            return;
-
-        _beforeQuit = null;
-        List<string> lost = [.. before];
-        foreach (string item in GameDataManager.m_BagData)
-            lost.Remove(item);
-        if (lost.Count > 0)
-        {
-            throw new GameFaultException(new LogEntry(
-                $"The bag came back without {string.Join(", ", lost)} after a quit.", "", LogKind.Error));
-        }
     }
 
     /// <summary>Past the title, which may show the last room behind it before the save is loaded.</summary>

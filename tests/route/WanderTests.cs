@@ -8,6 +8,8 @@ public sealed class WanderTests
 {
     private const int CureIlya = 27;
     private const int OpenTheNumberDoor = 28;
+    private const int InkThePrint = 39;
+    private const int OpenTheFingerprintDoor = 40;
 
     private static readonly Lazy<IReadOnlyList<Checkpoint>> s_checkpoints = new(Checkpoint.AlongTheRoute);
 
@@ -59,5 +61,25 @@ public sealed class WanderTests
 
         Assert.True(wasSkippedFirst);
         Assert.Equal("ending", playthrough.Reached);
+    }
+
+    /// <summary>A quit in the chat after the print is pressed leaves the print on its reader, not in the bag.</summary>
+    [Fact]
+    public void TheFingerprintDoorIsOpenedThroughAQuitInEachOfItsChats()
+    {
+        using var host = new HeadlessHost();
+        var player = new Player(host.Start());
+        var before = new Playthrough(player);
+        before.Steps = [.. before.Steps.Where(step => step.Number < InkThePrint)];
+        before.Play();
+        player.Host.Restart();
+        var quitting = new Playthrough(player) { RestartsDuringChats = true };
+        quitting.Steps = [.. quitting.Steps.Where(step => step.Number is >= InkThePrint and <= OpenTheFingerprintDoor)];
+
+        quitting.Play();
+
+        Assert.Equal($"{OpenTheFingerprintDoor}", quitting.Reached);
+        Assert.True(player.HasDone("DoorFingerprintLock"));
+        Assert.True(quitting.ChatsCutShort >= 2, $"The game was quit only {quitting.ChatsCutShort} times.");
     }
 }

@@ -17,6 +17,7 @@ public sealed class WanderTests
     [Theory]
     [InlineData(0, "after step 0", "quit")] // quits in the tutorial, before the title is back
     [InlineData(306, "after step 12", "step 31: Blind the cameras")] // a wave lights the screen just held again
+    [InlineData(554, "after step 15", "click Game/UIRoot/puzzle-buttons/skip")] // skips with the pattern card shown
     public void TheGameIsFinishedAfterCarelessPlay(int seed, string start, string seen)
     {
         List<string> moves = [];

@@ -71,6 +71,21 @@ public sealed class BagTests : ShellFixture
     }
 
     [Fact]
+    public void TheLargePictureOfAnItemThatIsUsedUpCloses()
+    {
+        const string card = "Tarnhold_Monito_PasswordCard";
+        Bag.Give(card, Pen);
+        Player.Select(card);
+        Assert.True(Bag.m_CSIcon.Enabled);
+
+        Bag.Take(card);
+
+        Assert.False(Bag.m_CSIcon.Enabled);
+        Assert.False(Bag.m_CSBg.SceneObject.Active);
+        Assert.Null(Bag.SelectedName);
+    }
+
+    [Fact]
     public void AnItemTakenInFlightLeavesNoIconBehind()
     {
         Bag.Give(Pen, Towel);

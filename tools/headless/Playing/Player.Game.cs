@@ -133,7 +133,11 @@ public sealed partial class Player
     public void Solve(Action moves)
     {
         if (SkipsLocks)
+        {
+            // A lock can open on a chat, which covers the skip button until it has been read.
+            ReadChat();
             ClickEither(UIRoot.Instance.m_SkipImage, Shown<Window_Common>()?.m_SkipImage);
+        }
         else
             moves();
         Settle();

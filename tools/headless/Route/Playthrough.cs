@@ -32,6 +32,9 @@ public sealed class Playthrough
         player.Settled += CheckTexts;
     }
 
+    /// <summary>The route whose steps are played; its legs hold the choices along the way.</summary>
+    public Route Route => _route;
+
     /// <summary>Raised before each step is played.</summary>
     public event Action<RouteStep>? StepBegun;
 

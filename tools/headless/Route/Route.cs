@@ -4,11 +4,12 @@ namespace Tarnhold.Headless;
 public sealed class Route
 {
     private readonly Player _player;
+    private readonly RouteLeg[] _legs;
 
     public Route(Player player)
     {
         _player = player;
-        RouteLeg[] legs =
+        RouteLeg[] legs = _legs =
         [
             .. typeof(RouteLeg).Assembly.GetTypes()
                 .Where(type => type.IsSubclassOf(typeof(RouteLeg)))
@@ -19,6 +20,10 @@ public sealed class Route
     }
 
     public IReadOnlyList<RouteStep> Steps { get; }
+
+    /// <summary>The leg of that type, whose choices its steps follow.</summary>
+    public T Leg<T>()
+        where T : RouteLeg => _legs.OfType<T>().Single();
 
     /// <summary>Plays the step, unless it is done.</summary>
     public void Play(RouteStep step)

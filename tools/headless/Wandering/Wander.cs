@@ -48,9 +48,13 @@ public sealed class Wander(IReadOnlyList<Checkpoint> checkpoints)
             if (GameDataManager.IsPassMission())
                 return;
 
+            // Sitting through what the careless player set going can be all that the ending takes.
             player.Recover();
+            careless.CheckWhatCameBack();
+            if (GameDataManager.IsPassMission())
+                return;
             if (route.Steps.FirstOrDefault(step => !step.IsDone()) is not { } next)
-                break;
+                throw new StuckException("Every step of the route is done, and the game is not won.");
 
             Narrate?.Invoke($"step {next.Number}: {next.Title}");
             route.Play(next);

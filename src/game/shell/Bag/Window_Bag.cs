@@ -171,7 +171,10 @@ public sealed partial class Window_Bag : WindowBase
         if (slot.ItemName is not { } itemName)
             return;
 
-        if (slot == m_SelectedItem)
+        // The large picture of an item that is used up, by a lock that opens, say, would cover the screen for nothing.
+        if (slot == m_SelectedItem && m_CSIcon.Enabled)
+            CloseBig();
+        else if (slot == m_SelectedItem)
             Deselect();
         if (slot == m_LastItemSelect)
             m_LastItemSelect = null;

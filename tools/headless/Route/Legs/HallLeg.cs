@@ -171,7 +171,10 @@ public sealed class HallLeg(Player player) : RouteLeg
     private void Cure()
     {
         GiveIlya(Items.Antidote);
-        player.Tap("eye-contact");
+
+        // Once the number door is open, skipped or not, he has no code left to show.
+        if (!Flags.NumberDoorOpened.IsSet)
+            player.Tap("eye-contact");
     }
 
     private void GiveIlya(string item)

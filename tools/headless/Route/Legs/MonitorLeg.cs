@@ -84,8 +84,22 @@ public sealed class MonitorLeg(Player player) : RouteLeg
         }
     }
 
-    private void Hold(int screen) =>
-        player.Hold(player.Find($"monitorWall/screen{screen}"), () => !player.Sees($"monitorWall/live{screen}"));
+    /// <summary>
+    /// Holds the screen until its ring has closed. The next wave may light the same screen at once, and then it takes
+    /// a new press.
+    /// </summary>
+    private void Hold(int screen)
+    {
+        Image ring = player.Find($"monitorWall/ring{screen}").SceneObject.Get<Image>();
+        bool hasFilled = false;
+        player.Hold(player.Find($"monitorWall/screen{screen}"), () =>
+        {
+            bool isFilling = ring.FillAmount > 0;
+            bool hasClosed = hasFilled && !isFilling;
+            hasFilled |= isFilling;
+            return hasClosed || !player.Sees($"monitorWall/live{screen}");
+        });
+    }
 
     private void Turn(string trigger, params int[] clicks)
     {

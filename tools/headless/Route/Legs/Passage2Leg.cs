@@ -64,9 +64,10 @@ public sealed class Passage2Leg(Player player) : RouteLeg
         });
     }
 
+    /// <summary>Presses the print on its reader, unless it lies there already: the reader keeps it.</summary>
     private void Press(string print, string reader)
     {
-        if (player.CanClick(reader))
+        if (player.Has(print) && player.CanClick(reader))
             player.Use(print, on: reader);
     }
 }

@@ -4,6 +4,7 @@ public sealed class MonitorTests : IDisposable
 {
     private const string Powered = "DoorNumberPasswordLock WatchChat10170 TaMonitorFuseBox";
     private const string LoggedIn = Powered + " TaComputerStartingUp WatchChatmonitor.wall";
+    private const string PasswordCard = "Tarnhold_Monito_PasswordCard";
 
     private readonly HeadlessHost _host = new();
     private readonly Player _player;
@@ -171,7 +172,7 @@ public sealed class MonitorTests : IDisposable
         _player.Settle();
         _player.Tap("monitorClock/card");
 
-        Assert.True(_player.Has("Tarnhold_Monito_PasswordCard"));
+        Assert.True(_player.Has(PasswordCard));
     }
 
     [Theory]
@@ -179,7 +180,7 @@ public sealed class MonitorTests : IDisposable
     [InlineData("380514", "380514", true)]
     public void TheLogInTakesSevenDigitsAtMost(string typed, string shown, bool opens)
     {
-        Enter(Powered);
+        Enter(Powered, PasswordCard);
         _player.Tap("monitor/to-computer");
         foreach (char digit in typed)
             _player.Click($"monitorComputer/key{digit}");
@@ -187,6 +188,8 @@ public sealed class MonitorTests : IDisposable
 
         TaComputerStartingUp computer = _player.Find<TaComputerStartingUp>();
         Assert.Equal((shown, opens), (computer.m_CorrectKeys, _player.HasDone("TaComputerStartingUp")));
+        // The card has no use once the guard's number is in, so it leaves the bag then and only then.
+        Assert.Equal(!opens, _player.Has(PasswordCard));
     }
 
     [Theory]
@@ -231,9 +234,10 @@ public sealed class MonitorTests : IDisposable
         Assert.True(_player.HasDone("TaMonitorFuseBox"));
     }
 
-    private void Enter(string progress)
+    private void Enter(string progress, params string[] items)
     {
-        new SavedGame(MissionName.MissionMonitoRoom) { Flags = progress.Split(' ') }.WriteTo(_host.Device.DataFolder);
+        new SavedGame(MissionName.MissionMonitoRoom) { Flags = progress.Split(' '), Items = items }
+            .WriteTo(_host.Device.DataFolder);
         _host.Start();
         _player.EnterGame();
         _player.Settle();

@@ -18,6 +18,7 @@ public sealed class WanderTests
     [InlineData(0, "after step 0", "quit")] // quits in the tutorial, before the title is back
     [InlineData(306, "after step 12", "step 31: Blind the cameras")] // a wave lights the screen just held again
     [InlineData(554, "after step 15", "click Game/UIRoot/puzzle-buttons/skip")] // skips with the pattern card shown
+    [InlineData(1236, "after step 11", "click Game/UIRoot/pop-scale/pops/hallMugs/hanging-towel")] // late scolding
     [InlineData(1665, "after step 48", "quit")] // the escape plays out while the careless player is led back
     public void TheGameIsFinishedAfterCarelessPlay(int seed, string start, string seen)
     {

@@ -37,19 +37,39 @@ public sealed class StoryTests : ShellFixture
     }
 
     [Fact]
-    public void AChatThatIsReplacedLeavesNoTrace()
+    public void AChatAskedForDuringAnotherWaitsUntilTheFirstHasEnded()
     {
-        bool hasEnded = false;
-        Window_Chat.ChargeStartChat(Chat, () => hasEnded = true);
+        var ended = new List<string>();
+        Window_Chat.ChargeStartChat(Chat, () => ended.Add(Chat));
         Player.Frames(3);
-        Window_Chat.ChargeStartChat(Chats.OpeningAfterBrawl);
+        Assert.True(Window_Chat.ChargeStartChatNoSave(Chats.OpeningAfterBrawl));
+        Window_Chat.ChargeStartChatNoSave(Chats.OpeningAfterBrawl);
         Player.Wait(20);
 
-        string firstLine = GameDataManager.m_ChatParagraphDic[Chats.OpeningAfterBrawl].ChatIDS[0];
-        string expected = LanguageManager.Instance.GetChatRolelDataForId(firstLine)!.text;
-        Assert.Equal(expected, Player.Find<Window_Chat>().m_ContentText.Text);
-        Player.Settle();
-        Assert.False(hasEnded || Window_Chat.IsWatched(Chat));
+        Window_Chat chat = Player.Find<Window_Chat>();
+        Assert.Equal(Chat, chat.m_ParagraphId);
+        Player.ReadChat();
+        Assert.Equal([Chat], ended);
+        Assert.True(Window_Chat.IsWatched(Chat));
+
+        Player.Frames(3);
+        Assert.Equal(Chats.OpeningAfterBrawl, chat.m_ParagraphId);
+        Player.ReadChat();
+        Player.Frames(3);
+        Assert.False(Player.IsChatting, "A repeated request without a callback plays once.");
+    }
+
+    [Fact]
+    public void AChatShutFromOutsideTakesTheWaitingOnesWithIt()
+    {
+        Window_Chat.ChargeStartChat(Chat, isSave: false);
+        Window_Chat.ChargeStartChat(Chats.OpeningAfterBrawl, isSave: false);
+        Player.Frames(3);
+
+        WindowManager.Instance.CloseWindow(WindowName.Window_Chat);
+        Player.Frames(3);
+
+        Assert.False(Player.IsChatting);
     }
 
     [Fact]

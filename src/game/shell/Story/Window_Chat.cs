@@ -12,6 +12,9 @@ public sealed partial class Window_Chat : WindowBase
     private static readonly Color s_dimmedRoom = Color.Black.WithAlpha(0.4f);
     private static readonly PerRun<Action?> m_FinishedCallBack = new();
 
+    /// <summary>Paragraphs asked for while another was showing, in the order asked.</summary>
+    private static readonly PerRun<Queue<Request>> s_waiting = new(() => new Queue<Request>());
+
     public Image m_MaskImage = null!;
     public Label m_ContentText = null!;
 
@@ -37,7 +40,7 @@ public sealed partial class Window_Chat : WindowBase
 
     public static bool IsWatched(string paragraphId) => GameDataManager.GetWatchChat(paragraphId);
 
-    /// <summary>Plays a paragraph, in place of any that is showing, unless it is watched or unknown.</summary>
+    /// <summary>Plays a paragraph, after any that is showing, unless it is watched or unknown.</summary>
     /// <param name="paragraphId">The paragraph.</param>
     /// <param name="finishedCallBack">Runs after the paragraph has closed; never, if it is refused.</param>
     /// <param name="isSave">Whether it counts as watched afterwards, and so plays only once.</param>
@@ -46,7 +49,7 @@ public sealed partial class Window_Chat : WindowBase
         if (!CanPlay(paragraphId))
             return false;
 
-        StartChatByID(paragraphId, finishedCallBack, isSave);
+        Play(new Request(paragraphId, finishedCallBack, isSave, IsCharged: true));
         return true;
     }
 
@@ -67,14 +70,10 @@ public sealed partial class Window_Chat : WindowBase
     /// <summary>Plays a paragraph even if it is watched.</summary>
     public static void StartChatByID(string paragraphId, Action? finishedCallBack, bool isSave)
     {
-        if (!GameDataManager.m_ChatParagraphDic.TryGetValue(paragraphId, out ChatDataItem? paragraph))
-        {
+        if (GameDataManager.m_ChatParagraphDic.ContainsKey(paragraphId))
+            Play(new Request(paragraphId, finishedCallBack, isSave, IsCharged: false));
+        else
             EngineLog.Warning("=======没有对应的ID========");
-            return;
-        }
-
-        m_FinishedCallBack.Value = finishedCallBack;
-        OpenBefore(null, s_dimmedRoom).StartChat(paragraphId, paragraph.ChatIDS, isSave);
     }
 
     /// <summary>Adds to what runs when the paragraph ends.</summary>
@@ -93,7 +92,14 @@ public sealed partial class Window_Chat : WindowBase
         m_DefaultMaskSprite = m_MaskImage.Picture;
     }
 
+    /// <summary>Shuts the chat from outside, as on the way to the title: nothing that waited plays.</summary>
     public override void Close()
+    {
+        s_waiting.Value.Clear();
+        Shut();
+    }
+
+    private void Shut()
     {
         ClearStage();
         _markerBob.Pause();
@@ -124,6 +130,44 @@ public sealed partial class Window_Chat : WindowBase
         else
             ChatClose();
     }
+
+    /// <summary>
+    /// A paragraph that is showing is never cut short by another: what it saves, gives and calls back would be lost,
+    /// and a room that waits for it would wait for ever. The newer one waits its turn, unless it would only repeat a
+    /// paragraph that is already showing or waiting.
+    /// </summary>
+    private static void Play(Request request)
+    {
+        if (Showing is { } window)
+        {
+            bool isRepeat = request.FinishedCallBack is null
+                && (window.m_ParagraphId == request.ParagraphId
+                    || s_waiting.Value.Any(waiting => waiting.ParagraphId == request.ParagraphId));
+            if (!isRepeat)
+                s_waiting.Value.Enqueue(request);
+            return;
+        }
+
+        m_FinishedCallBack.Value = request.FinishedCallBack;
+        OpenBefore(null, s_dimmedRoom).StartChat(
+            request.ParagraphId, GameDataManager.m_ChatParagraphDic[request.ParagraphId].ChatIDS, request.IsSave);
+    }
+
+    /// <summary>Plays the next paragraph that waited, once the last has closed and nothing else has begun.</summary>
+    private static void PlayNextWaiting()
+    {
+        Queue<Request> waiting = s_waiting.Value;
+        while (Showing is null && waiting.TryDequeue(out Request? next))
+        {
+            if (!next.IsCharged || CanPlay(next.ParagraphId))
+                Play(next);
+        }
+    }
+
+    private static Window_Chat? Showing =>
+        WindowManager.Instance.FindWindow<Window_Chat>(WindowName.Window_Chat) is { IsOpen: true } window
+            ? window
+            : null;
 
     private static bool CanPlay(string paragraphId) =>
         !IsWatched(paragraphId) && GameDataManager.m_ChatParagraphDic.ContainsKey(paragraphId);
@@ -175,9 +219,10 @@ public sealed partial class Window_Chat : WindowBase
         if (m_IsSave)
             GameDataManager.SaveWatchChat(m_ParagraphId);
 
-        Close();
+        Shut();
         ApplyItemAction(GameDataManager.m_ChatParagraphDic.GetValueOrDefault(m_ParagraphId)?.EndGetSetBagItem ?? "");
         m_FinishedCallBack.Value?.Invoke();
+        PlayNextWaiting();
     }
 
     /// <summary>Leaves nothing of a paragraph, even of one that is cut short, to show in the next.</summary>
@@ -189,4 +234,7 @@ public sealed partial class Window_Chat : WindowBase
         m_ContentText.Text = "";
         ClearSpeakers();
     }
+
+    /// <param name="IsCharged">Refused if it was watched while it waited.</param>
+    private sealed record Request(string ParagraphId, Action? FinishedCallBack, bool IsSave, bool IsCharged);
 }

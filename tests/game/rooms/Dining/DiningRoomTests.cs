@@ -96,9 +96,29 @@ public sealed class DiningRoomTests : IDisposable
         Assert.Equal(["Tarnhold_Canteen_Mealcode"], GameDataManager.m_BagData);
     }
 
-    private void Enter(string progress, params string[] items)
+    [Fact]
+    public void PimStillHandsOverTheTicketWhenTheHallScoldsLate()
     {
-        new SavedGame(MissionName.MissionDiningRoom) { Flags = progress.Split(' '), Items = items, Gold = 5 }
+        // The towel rack by the mugs earns a scolding a second later; by then Pim has begun.
+        Enter(MissionName.MissionInlet, Arrived.Replace("WatchChat10085", "InletToothbrushLock"));
+        _player.Tap("mug-shelf");
+        _player.Click("hanging-towel");
+        _player.Click(UIRoot.Instance.m_PopCloseMask.Node);
+        _player.Click("dining-door");
+        _player.Wait(1.5f);
+
+        _player.Settle();
+
+        Assert.Equal(MissionName.MissionDiningRoom, _player.Room);
+        Assert.True(_player.Has(Items.TornTicket));
+        Assert.True(Window_Chat.IsWatched(Chats.PimAsksAFavour));
+    }
+
+    private void Enter(string progress, params string[] items) => Enter(MissionName.MissionDiningRoom, progress, items);
+
+    private void Enter(MissionName room, string progress, params string[] items)
+    {
+        new SavedGame(room) { Flags = progress.Split(' '), Items = items, Gold = 5 }
             .WriteTo(_host.Device.DataFolder);
         _host.Start();
         _player.EnterGame();

@@ -27,6 +27,26 @@ internal static class CosTransfer
         });
     }
 
+    /// <summary>Logs a failure of the client or of the store, tells the analytics and answers with its code.</summary>
+    public static StorageClient.Failure Failed(
+        string what, string analytics, Action<string, object?> log, Action<CosRet> answer) =>
+        (clientError, serverError) =>
+        {
+            if (clientError != null)
+            {
+                string text = $"code:{clientError.Code}  msg:{clientError.Message}";
+                log($"{what} Error clientEx", text);
+                CosAnalytics.CosExc(analytics, text);
+                answer(new CosRet(clientError.Code, clientError.Message));
+                return;
+            }
+
+            string said = "code:" + serverError!.ErrorCode + "  msg:" + serverError.Message;
+            log($"{what} Error serverEx", said);
+            CosAnalytics.CosExc(analytics, said);
+            answer(new CosRet(serverError.StatusCode, serverError.Message));
+        };
+
     public static StorageTarget Target(CosArgs args) => new(args.bucket, args.cosPath ?? "", args.region);
 
     /// <summary>The object's key for the log: the user record's key holds the user key, which is masked.</summary>
@@ -65,22 +85,7 @@ public static class CosGetData
 
             Log.i("未发现有可下载数据");
             getAction(new CosRet(result.HttpCode, result.HttpMessage));
-        }, (clientError, serverError) =>
-        {
-            if (clientError != null)
-            {
-                string text = $"code:{clientError.Code}  msg:{clientError.Message}";
-                Log.i("GetData Error clientEx", text);
-                CosAnalytics.CosExc("CosGet", text);
-                getAction(new CosRet(clientError.Code, clientError.Message));
-                return;
-            }
-
-            string said = "code:" + serverError!.ErrorCode + "  msg:" + serverError.Message;
-            Log.i("GetData Error serverEx", said);
-            CosAnalytics.CosExc("CosGet", said);
-            getAction(new CosRet(serverError.StatusCode, serverError.Message));
-        });
+        }, CosTransfer.Failed("GetData", "CosGet", Log.i, getAction));
     }
 }
 
@@ -120,22 +125,7 @@ public static class CosPutData
             Log.i("上传数据失败!");
             var type = result.HttpCode == 404 ? CosHeadRet.HeadRetType.NoData : CosHeadRet.HeadRetType.Error;
             putAction(new CosHeadRet(type, -1, result.HttpCode, 0));
-        }, (clientError, serverError) =>
-        {
-            if (clientError != null)
-            {
-                string text = $"code:{clientError.Code}  msg:{clientError.Message}";
-                Log.e("CosPutData Error clientEx", text);
-                CosAnalytics.CosExc("CosPut", text);
-                putAction(new CosRet(clientError.Code, clientError.Message));
-                return;
-            }
-
-            string said = "code:" + serverError!.ErrorCode + "  msg:" + serverError.Message;
-            Log.e("CosPutData Error serverEx", said);
-            CosAnalytics.CosExc("CosPut", said);
-            putAction(new CosRet(serverError.StatusCode, serverError.Message));
-        });
+        }, CosTransfer.Failed("CosPutData", "CosPut", Log.e, putAction));
     }
 }
 

@@ -14,6 +14,7 @@ public class OperationDrawEraser : OperationBase, IPressHandler, IChecksContent
     public float m_CompleteRate = 0.75f;
 
     private ScratchSheet? _sheet;
+    private Task<ScratchSheet>? _preparing;
     private Vector2 _lastPoint;
 
     public Image m_Image => Get<Image>();
@@ -33,11 +34,17 @@ public class OperationDrawEraser : OperationBase, IPressHandler, IChecksContent
             InitTex();
     }
 
+    /// <summary>
+    /// Starts the working copy on a worker thread: decoding the picture takes longer than a frame, and the room that
+    /// holds it is still being built. The copy is taken up when the picture first shows.
+    /// </summary>
     public void InitTex()
     {
-        _sheet = new ScratchSheet(m_Image.Picture!.ToTexture(), m_DrawType);
-        m_Image.Material = new Material { Kind = MaterialKind.Scratch };
-        m_Image.Material.SetTexture(TextureParameter, _sheet.Texture);
+        (Picture picture, DrawType type) = (m_Image.Picture!, m_DrawType);
+        _sheet = null;
+        _preparing = Task.Run(() => new ScratchSheet(picture.ToTexture(), type));
+        if (IsLive)
+            TakeSheet();
     }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -92,8 +99,21 @@ public class OperationDrawEraser : OperationBase, IPressHandler, IChecksContent
         _lastPoint = point;
     }
 
+    protected override void OnEnable() => TakeSheet();
+
     /// <summary>The pointer's release is not delivered once the pop-up has closed.</summary>
     protected override void OnDisable() => m_isEnter = false;
+
+    private void TakeSheet()
+    {
+        if (_preparing is null)
+            return;
+
+        _sheet = _preparing.GetAwaiter().GetResult();
+        _preparing = null;
+        m_Image.Material = new Material { Kind = MaterialKind.Scratch };
+        m_Image.Material.SetTexture(TextureParameter, _sheet.Texture);
+    }
 
     private void Rub(Vector2 point, DrawShape shape)
     {
@@ -107,7 +127,7 @@ public class OperationDrawEraser : OperationBase, IPressHandler, IChecksContent
     /// <summary>Without its material the image shows the whole picture, and the working copy can go.</summary>
     private void ShowFinished()
     {
-        _sheet = null;
+        (_sheet, _preparing) = (null, null);
         m_Image.Material = null;
         if (m_DrawType == DrawType.Eraser)
             m_Image.Enabled = false;

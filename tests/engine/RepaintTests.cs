@@ -6,6 +6,7 @@ namespace Tarnhold.Tests;
 public sealed class RepaintTests
 {
     private static readonly SKImageInfo s_window = new(531, 300);
+    private static readonly Rect s_screen = new(Vector2.Zero, App.ScreenSize);
 
     [Fact]
     public void MendingEveryFrameGivesWhatPaintingAfreshDoes()
@@ -14,8 +15,7 @@ public sealed class RepaintTests
         var player = new Player(host.Start());
         var playthrough = new Playthrough(player);
         playthrough.Steps = [.. playthrough.Steps.Take(3)];
-        using Painter mender = new(host.Run) { TargetWidth = s_window.Width },
-            fresh = new(host.Run) { TargetWidth = s_window.Width };
+        using Painter mender = new(host.Run) { TargetWidth = s_window.Width };
         using SKBitmap mended = new(s_window), whole = new(s_window);
         using SKCanvas mendedCanvas = new(mended), wholeCanvas = new(whole);
         mendedCanvas.Clear(SKColors.Black);
@@ -30,15 +30,68 @@ public sealed class RepaintTests
         player.Settled += () =>
         {
             // Whatever the painter wrongly takes for hidden stays this colour.
+            // A new painter has no picture of the still room to copy, and so paints every item.
             wholeCanvas.Clear(SKColors.Magenta);
+            using Painter fresh = new(host.Run) { TargetWidth = s_window.Width };
             fresh.Capture();
             fresh.Paint(wholeCanvas, s_window.Rect);
-            Assert.Equal(0, mended.Pixels.Zip(whole.Pixels).Count(pair => Differ(pair.First, pair.Second)));
+            // Blending the dimmed room in a picture of its own rounds some channels the other way.
+            Assert.Equal(0, CountDifferences(mended, whole));
             compared++;
         };
         playthrough.Play();
 
         Assert.True(compared > 10);
+        Assert.True(mender.StillCopies > 0);
+    }
+
+    [Fact]
+    public void AStillRoomUnderAVeilIsCopiedOnlyWhileNothingInItChanges()
+    {
+        using var host = new HeadlessHost();
+        host.Assemblies.Clear();
+        host.Start(null);
+        Canvas screen = new SceneObject("screen").Add<Canvas>();
+        Node rooms = new SceneObject("rooms", screen.Node).Node;
+        AddRectangle(rooms, s_screen, Color.Grey);
+        Image lamp = AddRectangle(rooms, new Rect(100, 100, 300, 200), Color.Yellow);
+        Image veil = AddRectangle(screen.Node, s_screen, Color.Black.WithAlpha(0.6f));
+        Image pop = AddRectangle(screen.Node, new Rect(500, 300, 400, 300), Color.Blue);
+        (rooms.CachesDrawing, veil.Node.CachesDrawing) = (true, true);
+
+        using Painter painter = new(host.Run) { TargetWidth = s_window.Width };
+        using SKBitmap painted = new(s_window);
+        using SKCanvas canvas = new(painted);
+        void PaintAndCompare(int copies, bool settles = false)
+        {
+            for (int frame = 0; frame < (settles ? 7 : 1); frame++)
+            {
+                host.Run.Step(HeadlessHost.FrameSeconds);
+                painter.Capture();
+            }
+
+            painter.Paint(canvas, s_window.Rect);
+            using Painter fresh = new(host.Run) { TargetWidth = s_window.Width };
+            using SKBitmap whole = new(s_window);
+            using SKCanvas wholeCanvas = new(whole);
+            fresh.Capture();
+            fresh.Paint(wholeCanvas, s_window.Rect);
+            Assert.Equal(0, CountDifferences(painted, whole));
+            Assert.Equal(copies, painter.StillCopies);
+        }
+
+        PaintAndCompare(copies: 0);
+        PaintAndCompare(copies: 1, settles: true);
+        pop.Node.AnchoredPosition += new Vector2(40, 0);
+        PaintAndCompare(copies: 2);
+        lamp.Color = Color.Red;
+        PaintAndCompare(copies: 2);
+        PaintAndCompare(copies: 3, settles: true);
+
+        // The room alone has held still, and is copied until the veil has too.
+        veil.Color = Color.Black.WithAlpha(0.3f);
+        PaintAndCompare(copies: 4);
+        PaintAndCompare(copies: 5, settles: true);
     }
 
     [Fact]
@@ -67,4 +120,17 @@ public sealed class RepaintTests
 
     private static bool Differ(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 9;
+
+    /// <summary>Counts the pixels that differ by more than rounding, which may go either way in a channel.</summary>
+    private static int CountDifferences(SKBitmap a, SKBitmap b) => a.Pixels.Zip(b.Pixels).Count(pair =>
+        Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Max(
+            Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))) > 1);
+
+    private static Image AddRectangle(Node parent, Rect rect, Color color)
+    {
+        Image image = new SceneObject("rectangle", parent).Add<Image>();
+        image.Node.Size = rect.Size;
+        (image.Node.AnchoredPosition, image.Color) = (rect.Center - App.ScreenSize / 2, color);
+        return image;
+    }
 }

@@ -13,11 +13,17 @@ public sealed class DrawList
     private const float Invisible = 0.002f;
 
     private readonly List<DrawItem> _items = [];
+    private readonly List<int> _layerEnds = [];
     private DrawItem _current;
     private Rect _clip;
     private int _clipDepth;
 
     internal ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>
+    /// Counts of first items, from the fewest, that end with a subtree that <see cref="Node.CachesDrawing"/>.
+    /// </summary>
+    internal ReadOnlySpan<int> LayerEnds => CollectionsMarshal.AsSpan(_layerEnds);
 
     /// <summary>Pictures that are in the scene but transparent or covered, and so likely to be needed soon.</summary>
     internal List<Picture> Upcoming { get; } = [];
@@ -65,6 +71,7 @@ public sealed class DrawList
     {
         _items.Clear();
         Upcoming.Clear();
+        _layerEnds.Clear();
         _clip = Screen;
         foreach (Canvas canvas in world.Canvases)
         {
@@ -127,6 +134,8 @@ public sealed class DrawList
         if (sceneObject.Find<Mask>() is not { Enabled: true } mask)
         {
             VisitChildren(node, matrix, opacity);
+            if (node.CachesDrawing && _clipDepth == 0 && _items.Count > 0)
+                _layerEnds.Add(_items.Count);
             return;
         }
 
@@ -218,5 +227,6 @@ public sealed class DrawList
         }
 
         _items.Clear();
+        _layerEnds.Clear();
     }
 }

@@ -7,6 +7,7 @@ public sealed class Painter(Run run) : IDisposable
 {
     private readonly PictureCache _pictures = new();
     private readonly ItemPainter _items = new();
+    private readonly StillLayer _still = new();
     private DrawList _captured = new();
     private DrawList _painted = new();
     private GRContext? _gpu;
@@ -17,6 +18,9 @@ public sealed class Painter(Run run) : IDisposable
     /// come. Until it is known, pictures are decoded at their full size.
     /// </summary>
     public float TargetWidth { get; set; }
+
+    /// <summary>How many frames copied the picture of a still layer rather than painting what it shows.</summary>
+    public long StillCopies { get; private set; }
 
     /// <summary>Whether the captured frame differs from the one painted last.</summary>
     public bool HasChanges => !Changed.IsEmpty;
@@ -33,6 +37,7 @@ public sealed class Painter(Run run) : IDisposable
         _captured.Capture(run.World);
         run.Gui.Draw(_captured);
         Changed = _captured.DifferenceFrom(_painted);
+        _still.Watch(_captured.Items, _captured.LayerEnds);
 
         _pictures.BeginFrame();
         IsReady = true;
@@ -64,7 +69,28 @@ public sealed class Painter(Run run) : IDisposable
         Rect dirty = changesOnly ? Changed.Inflate(2) : DrawList.Screen;
         SKRectI pixels = SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(dirty.ToSkia())), outwards: true);
 
-        PaintAroundCovers(canvas, screen, pixels, _captured.Items, clears: true);
+        ReadOnlySpan<DrawItem> items = _captured.Items;
+        float share = pixels.Width * pixels.Height / Math.Max(1, area.Width * area.Height);
+        SKImage? still = _still.Find(
+            canvas, items, _captured.LayerEnds, area, _pictures.Generation, share, out int stillItems,
+            out SKCanvas? toPaint);
+        if (toPaint is not null)
+        {
+            SKRectI whole = SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(DrawList.Screen.ToSkia())), true);
+            PaintAroundCovers(toPaint, screen, whole, items[..stillItems], clears: true, under: null);
+            still = _still.TakePainted();
+        }
+
+        if (still is null)
+        {
+            PaintAroundCovers(canvas, screen, pixels, items, clears: true, under: null);
+        }
+        else
+        {
+            PaintAroundCovers(canvas, screen, pixels, items[stillItems..], clears: true, still);
+            StillCopies++;
+        }
+
         (_captured, _painted) = (_painted, _captured);
         Changed = default;
 
@@ -92,6 +118,7 @@ public sealed class Painter(Run run) : IDisposable
     {
         _pictures.Dispose();
         _items.Dispose();
+        _still.Dispose();
     }
 
     private static bool Fills(in DrawItem item, in SKMatrix screen, SKRectI pixels) =>
@@ -124,25 +151,28 @@ public sealed class Painter(Run run) : IDisposable
     }
 
     /// <summary>Paints what lies under the largest opaque rectangle only in the four bands around it.</summary>
+    /// <param name="under">The picture of what lies under the items, or null for black.</param>
     private void PaintAroundCovers(
-        SKCanvas canvas, in SKMatrix screen, SKRectI pixels, ReadOnlySpan<DrawItem> items, bool clears)
+        SKCanvas canvas, in SKMatrix screen, SKRectI pixels, ReadOnlySpan<DrawItem> items, bool clears,
+        SKImage? under)
     {
         Cover cover = Cover.Find(items, _pictures);
         SKRectI hidden = SKRectI.Floor(screen.MapRect(cover.Rect.ToSkia()), inwards: true);
         hidden.Intersect(pixels);
         if (hidden.Width <= 0 || hidden.Height <= 0)
         {
-            PaintWithin(canvas, screen, pixels, items, clears);
+            PaintWithin(canvas, screen, pixels, items, clears, under);
             return;
         }
 
         foreach (SKRect band in ((SKRect)pixels).Around(hidden))
-            PaintWithin(canvas, screen, SKRectI.Round(band), items[..cover.ItemsUnder], clears);
-        PaintAroundCovers(canvas, screen, pixels, items[cover.ItemsUnder..], clears: false);
+            PaintWithin(canvas, screen, SKRectI.Round(band), items[..cover.ItemsUnder], clears, under);
+        PaintAroundCovers(canvas, screen, pixels, items[cover.ItemsUnder..], clears: false, under: null);
     }
 
     private void PaintWithin(
-        SKCanvas canvas, in SKMatrix screen, SKRectI pixels, ReadOnlySpan<DrawItem> items, bool clears)
+        SKCanvas canvas, in SKMatrix screen, SKRectI pixels, ReadOnlySpan<DrawItem> items, bool clears,
+        SKImage? under)
     {
         if (pixels.Width <= 0 || pixels.Height <= 0)
             return;
@@ -150,7 +180,12 @@ public sealed class Painter(Run run) : IDisposable
         int saved = canvas.Save();
         canvas.ClipRect(pixels);
         if (clears && !(items is [var first, ..] && Fills(first, screen, pixels)))
-            canvas.Clear(SKColors.Black);
+        {
+            if (under is null)
+                canvas.Clear(SKColors.Black);
+            else
+                _still.Copy(canvas, under);
+        }
 
         SKRect reach = screen.Invert().MapRect(SKRectI.Inflate(pixels, 2, 2));
         foreach (ref readonly DrawItem item in items)

@@ -10,8 +10,12 @@ internal sealed class PictureCache : IDisposable
     private const float LargeArea = 500_000;
 
     private readonly Dictionary<Picture, Entry> _entries = [];
+    private int _regrown;
     private readonly BitmapRecycler _bitmaps = new();
     private long _frame;
+
+    /// <summary>Changes whenever a picture that was in use goes over to one with more pixels.</summary>
+    public int Generation => _regrown;
 
     /// <summary>Starts a new round of <see cref="Want"/> calls.</summary>
     public void BeginFrame() => _frame++;
@@ -27,8 +31,8 @@ internal sealed class PictureCache : IDisposable
     {
         if (!_entries.TryGetValue(picture, out Entry? entry))
             _entries[picture] = entry = new Entry(picture, _bitmaps, width);
-        else
-            entry.Grow(width);
+        else if (entry.Grow(width))
+            _regrown++;
 
         entry.LastWanted = _frame;
         return entry.Decoding.IsCompleted;
@@ -93,17 +97,20 @@ internal sealed class PictureCache : IDisposable
         public long LastWanted { get; set; }
 
         /// <summary>Goes over to the picture at its own size once that is ready, and starts it if need be.</summary>
-        public void Grow(int wanted)
+        /// <returns>Whether it went over.</returns>
+        public bool Grow(int wanted)
         {
+            bool hasGrown = false;
             if (_larger is { IsCompletedSuccessfully: true } larger)
             {
                 Drop(Decoding);
-                (Decoding, _larger) = (larger, null);
+                (Decoding, _larger, hasGrown) = (larger, null, true);
             }
 
             // One that failed is not tried again: the smaller one goes on standing in.
             if (_larger is null && Decoded is { IsReduced: true } decoded && wanted > decoded.Image.Width)
                 _larger = Decode(picture, bitmaps, int.MaxValue);
+            return hasGrown;
         }
 
         /// <summary>Frees the pixels, now or once they are decoded.</summary>

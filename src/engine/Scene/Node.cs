@@ -51,6 +51,13 @@ public sealed class Node
     /// <summary>Fades everything drawn here and below.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>
+    /// Whether what is drawn up to the end of this subtree, with all that lies under it, is painted into a picture of
+    /// its own once it holds still, and copied from there for as long as none of it changes. For a layer, such as
+    /// the rooms, that other layers move over.
+    /// </summary>
+    public bool CachesDrawing { get; set; }
+
     public Vector2 Size
     {
         get => AnchorSize + SizeBeyondAnchor;

@@ -44,6 +44,12 @@ public sealed partial class UIRoot : Component
     {
         s_instance.Value = this;
         m_Canvas = Get<Canvas>();
+
+        // The room, its veil and the pop-up over it each hold still most of the time, while the bag, the HUD and the
+        // windows above them move.
+        m_MissionPanel.CachesDrawing = true;
+        m_PopCloseMask.Node.CachesDrawing = true;
+        m_PopScaleTrans.CachesDrawing = true;
         (m_ScreenAspect, m_FullScreenScale, m_FullScreenSize) = CanvasFit.Apply(m_Canvas, App.ScreenSize);
         InitCover();
         InitMessages();

@@ -92,6 +92,24 @@ public sealed class RepaintTests
         veil.Color = Color.Black.WithAlpha(0.3f);
         PaintAndCompare(copies: 4);
         PaintAndCompare(copies: 5, settles: true);
+
+        // A window of another size gets a picture of its own.
+        var larger = new SKImageInfo(s_window.Width * 2, s_window.Height * 2);
+        using SKBitmap resized = new(larger), fresh = new(larger);
+        using (SKCanvas resizedCanvas = new(resized))
+        {
+            painter.Capture();
+            painter.Paint(resizedCanvas, larger.Rect);
+        }
+
+        using (Painter other = new(host.Run) { TargetWidth = larger.Width })
+        using (SKCanvas freshCanvas = new(fresh))
+        {
+            other.Capture();
+            other.Paint(freshCanvas, larger.Rect);
+        }
+
+        Assert.Equal((0, 6), (CountDifferences(resized, fresh), painter.StillCopies));
     }
 
     [Fact]

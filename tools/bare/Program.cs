@@ -24,7 +24,10 @@ SKImage Load(string path)
     pixels.SetImmutable();
     using SKImage decoded = SKImage.FromBitmap(pixels);
     SKCanvas canvas = window.FrameBuffer.Begin(window.Letterbox.Window, isSmallChange: false, out _);
-    return decoded.ToTextureImage((GRContext)canvas.Context!, mipmapped: false, budgeted: false);
+    // Without OpenGL the window draws on the processor, from the decoded pixels.
+    return canvas.Context is GRContext gpu
+        ? decoded.ToTextureImage(gpu, mipmapped: false, budgeted: false)
+        : SKImage.FromBitmap(pixels);
 }
 
 void Draw()

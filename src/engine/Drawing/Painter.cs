@@ -66,8 +66,10 @@ public sealed class Painter(Run run) : IDisposable
         TargetWidth = area.Width;
         SKMatrix screen = SKMatrix.CreateScaleTranslation(
             area.Width / App.ScreenSize.X, area.Height / App.ScreenSize.Y, area.Left, area.Bottom);
-        Rect dirty = changesOnly ? Changed.Inflate(2) : DrawList.Screen;
-        SKRectI pixels = SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(dirty.ToSkia())), outwards: true);
+        SKRectI PixelsOf(Rect part) =>
+            SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(part.ToSkia())), outwards: true);
+        SKRectI whole = PixelsOf(DrawList.Screen);
+        SKRectI pixels = changesOnly ? PixelsOf(Changed.Inflate(2)) : whole;
 
         ReadOnlySpan<DrawItem> items = _captured.Items;
         float share = pixels.Width * pixels.Height / Math.Max(1, area.Width * area.Height);
@@ -76,7 +78,6 @@ public sealed class Painter(Run run) : IDisposable
             out SKCanvas? toPaint);
         if (toPaint is not null)
         {
-            SKRectI whole = SKRectI.Ceiling(SKRect.Intersect(area, screen.MapRect(DrawList.Screen.ToSkia())), true);
             PaintAroundCovers(toPaint, screen, whole, items[..stillItems], clears: true, under: null);
             still = _still.TakePainted();
         }

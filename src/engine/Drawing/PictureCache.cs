@@ -10,12 +10,11 @@ internal sealed class PictureCache : IDisposable
     private const float LargeArea = 500_000;
 
     private readonly Dictionary<Picture, Entry> _entries = [];
-    private int _regrown;
     private readonly BitmapRecycler _bitmaps = new();
     private long _frame;
 
     /// <summary>Changes whenever a picture that was in use goes over to one with more pixels.</summary>
-    public int Generation => _regrown;
+    public int Generation { get; private set; }
 
     /// <summary>Starts a new round of <see cref="Want"/> calls.</summary>
     public void BeginFrame() => _frame++;
@@ -32,7 +31,7 @@ internal sealed class PictureCache : IDisposable
         if (!_entries.TryGetValue(picture, out Entry? entry))
             _entries[picture] = entry = new Entry(picture, _bitmaps, width);
         else if (entry.Grow(width))
-            _regrown++;
+            Generation++;
 
         entry.LastWanted = _frame;
         return entry.Decoding.IsCompleted;

@@ -50,6 +50,7 @@ public sealed partial class UIRoot : Component
         m_MissionPanel.CachesDrawing = true;
         m_PopCloseMask.Node.CachesDrawing = true;
         m_PopScaleTrans.CachesDrawing = true;
+
         (m_ScreenAspect, m_FullScreenScale, m_FullScreenSize) = CanvasFit.Apply(m_Canvas, App.ScreenSize);
         InitCover();
         InitMessages();

@@ -5,6 +5,9 @@ namespace Tarnhold.Engine;
 /// <summary>An open bundle. Each asset is made once, on first use, and shared from then on.</summary>
 public sealed class Bundle
 {
+    /// <summary>Sounds longer than about ten seconds are read from the file as they play, not held in memory.</summary>
+    private const int StreamedSoundBytes = 1 << 20;
+
     private static readonly PerRun<List<Bundle>> s_open = new(() => []);
 
     private readonly BundleReader _reader;
@@ -104,6 +107,8 @@ public sealed class Bundle
             AssetKind.Text => new TextAsset(name, ReadText()),
             AssetKind.Picture => new Picture(name, _reader.Peek(name, kind, PictureData.HeaderLength), Read),
             AssetKind.Template => new Template(name, Read, this),
+            AssetKind.Sound when _reader.LengthOf(name, kind) > StreamedSoundBytes => new SoundClip(
+                name, _reader.Check(name, kind), (offset, into) => _reader.ReadPart(name, kind, offset, into)),
             AssetKind.Sound => new SoundClip(name, Read),
             _ => new BundleManifest(ReadText().Split('\n', StringSplitOptions.RemoveEmptyEntries)),
         };

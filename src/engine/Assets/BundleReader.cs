@@ -48,11 +48,33 @@ public sealed class BundleReader : IDisposable
 
     public bool Contains(string name, AssetKind kind) => _entries.ContainsKey((name, kind));
 
+    public int LengthOf(string name, AssetKind kind) => _entries[(name, kind)].Length;
+
     /// <exception cref="BundleException">The asset's bytes are damaged.</exception>
     public byte[] Read(string name, AssetKind kind) => Read(_entries[(name, kind)]);
 
     /// <summary>The first bytes of an asset, unchecked.</summary>
     public byte[] Peek(string name, AssetKind kind, int length) => ReadAt(_entries[(name, kind)].Offset, length);
+
+    /// <summary>Checks an asset without holding all of it, for reading in parts with <see cref="ReadPart"/>.</summary>
+    /// <returns>Its length in bytes.</returns>
+    /// <exception cref="BundleException">The asset's bytes are damaged.</exception>
+    public int Check(string name, AssetKind kind)
+    {
+        Entry entry = _entries[(name, kind)];
+        Check(entry, new byte[64 << 10]);
+        return entry.Length;
+    }
+
+    /// <summary>Reads part of an asset, unchecked: <see cref="Check"/> it first.</summary>
+    /// <exception cref="BundleException">The part lies outside the asset, or the file has been cut short.</exception>
+    public void ReadPart(string name, AssetKind kind, int offset, Span<byte> into)
+    {
+        Entry entry = _entries[(name, kind)];
+        if (offset < 0 || offset > entry.Length - into.Length)
+            throw new BundleException($"Bytes {offset} to {offset + into.Length} lie outside {name} in {_source}.");
+        ReadAt(entry.Offset + offset, into);
+    }
 
     /// <summary>Checks every asset, which opening does not.</summary>
     /// <exception cref="BundleException">One is damaged.</exception>
@@ -61,24 +83,27 @@ public sealed class BundleReader : IDisposable
         // One small buffer for all: reading whole assets would leave the process holding the bundle's size in garbage.
         byte[] buffer = new byte[64 << 10];
         foreach (Entry entry in _entries.Values)
-        {
-            uint checksum = 0;
-            for (int done = 0; done < entry.Length; done += buffer.Length)
-            {
-                Span<byte> part = buffer.AsSpan(0, Math.Min(buffer.Length, entry.Length - done));
-                ReadAt(entry.Offset + done, part);
-                checksum = BundleFormat.Checksum(part, checksum);
-            }
-
-            if (checksum != entry.Checksum)
-                throw Damaged();
-        }
+            Check(entry, buffer);
     }
 
     public void Dispose()
     {
         lock (_stream)
             _stream.Dispose();
+    }
+
+    private void Check(Entry entry, byte[] buffer)
+    {
+        uint checksum = 0;
+        for (int done = 0; done < entry.Length; done += buffer.Length)
+        {
+            Span<byte> part = buffer.AsSpan(0, Math.Min(buffer.Length, entry.Length - done));
+            ReadAt(entry.Offset + done, part);
+            checksum = BundleFormat.Checksum(part, checksum);
+        }
+
+        if (checksum != entry.Checksum)
+            throw Damaged();
     }
 
     private void ReadIndex()

@@ -9,21 +9,22 @@ internal sealed class Playhead
     private const float FadePerFrame = 100f / Mixer.SampleRate;
 
     private readonly SoundClip clip;
-    private readonly byte[] data;
+    private readonly PackedBlocks blocks;
     private SoundCodec.Reader reader;
 
     // The four frames around the position, which lies the given fraction of the way from "from" to "to".
     private Vector2 before, from, to, after;
     private double fraction = 3;
     private int framesPastEnd;
+    private bool hasRunDry;
     private float fade;
 
     public Playhead(SoundClip clip, bool fadeIn = false)
     {
         fade = fadeIn ? 0 : 1;
         this.clip = clip;
-        data = clip.Data;
-        reader = new SoundCodec.Reader(data);
+        blocks = clip.OpenBlocks();
+        reader = new SoundCodec.Reader(blocks);
     }
 
     /// <summary>Keeps its place in silence.</summary>
@@ -32,7 +33,7 @@ internal sealed class Playhead
     /// <summary>Fades out for good.</summary>
     public bool IsEnding { get; set; }
 
-    public bool IsFinished => framesPastEnd > 2 || (IsEnding && fade == 0);
+    public bool IsFinished => framesPastEnd > 2 || (IsEnding && fade == 0) || hasRunDry;
 
     public void AddTo(Span<float> interleavedStereo, float pitch, float volume, bool loop)
     {
@@ -43,29 +44,44 @@ internal sealed class Playhead
         float fadeChange = IsHeld || IsEnding ? -FadePerFrame : FadePerFrame;
         foreach (ref var frame in MemoryMarshal.Cast<float, Vector2>(interleavedStereo))
         {
-            fade = Math.Clamp(fade + fadeChange, 0, 1);
-            if (fade == 0)
+            float nextFade = Math.Clamp(fade + fadeChange, 0, 1);
+            if (nextFade == 0)
+            {
+                fade = 0;
                 return;
+            }
 
             for (; fraction >= 1; fraction--)
-                (before, from, to, after) = (from, to, after, Read(loop));
+            {
+                // A part of a long clip that is late from its file leaves a gap rather than stopping the device.
+                if (!TryRead(loop, out Vector2 next))
+                    return;
+                (before, from, to, after) = (from, to, after, next);
+            }
+
+            fade = nextFade;
             frame += Interpolate((float)fraction) * (volume * fade);
             fraction += stride;
         }
     }
 
-    private Vector2 Read(bool loop)
+    private bool TryRead(bool loop, out Vector2 frame)
     {
         if (reader.FramesRead == clip.FrameCount)
         {
             if (!loop)
             {
                 framesPastEnd++;
-                return Vector2.Zero;
+                frame = Vector2.Zero;
+                return true;
             }
-            reader = new SoundCodec.Reader(data);
+            reader = new SoundCodec.Reader(blocks);
         }
-        return reader.Next();
+
+        if (reader.TryNext(out frame))
+            return true;
+        hasRunDry = blocks.HasFailed;
+        return false;
     }
 
     /// <summary>The Catmull-Rom curve through the four frames.</summary>

@@ -12,8 +12,9 @@ namespace Tarnhold.Engine;
 /// </remarks>
 public static class SoundCodec
 {
-    private const int HeaderSize = 12;
-    private const int BlockFrames = 64;
+    internal const int HeaderSize = 12;
+    internal const int BlockFrames = 64;
+    internal const int BlockBytes = sizeof(ushort) + 2 * BlockFrames;
     private const float FullScale = short.MaxValue;
 
     // Short of a byte's range, because the rounding of the two samples before adds to a miss.
@@ -46,15 +47,17 @@ public static class SoundCodec
         return data;
     }
 
-    internal static bool TryReadHeader(ReadOnlySpan<byte> data, out int sampleRate, out int frameCount)
+    /// <param name="header">The clip's first bytes.</param>
+    /// <param name="length">The whole clip's.</param>
+    internal static bool TryReadHeader(ReadOnlySpan<byte> header, long length, out int sampleRate, out int frameCount)
     {
         sampleRate = frameCount = 0;
-        if (data.Length < HeaderSize || !data.StartsWith(Signature))
+        if (header.Length < HeaderSize || !header.StartsWith(Signature))
             return false;
 
-        sampleRate = BinaryPrimitives.ReadInt32LittleEndian(data[4..]);
-        frameCount = BinaryPrimitives.ReadInt32LittleEndian(data[8..]);
-        return sampleRate > 0 && frameCount > 0 && data.Length == SizeOf(frameCount);
+        sampleRate = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+        frameCount = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        return sampleRate > 0 && frameCount > 0 && length == SizeOf(frameCount);
     }
 
     private static long SizeOf(long frames) =>
@@ -69,22 +72,33 @@ public static class SoundCodec
     }
 
     /// <summary>Unpacks a clip's frames in order. The caller keeps within the frame count.</summary>
-    internal struct Reader(byte[] data)
+    internal struct Reader(PackedBlocks blocks)
     {
         private Predictor left, right;
-        private int offset = HeaderSize;
+        private byte[] bytes = [];
+        private int offset;
         private int step;
 
         public int FramesRead { get; private set; }
 
-        public Vector2 Next()
+        /// <returns>False, with nothing read, while the next block is still on its way.</returns>
+        public bool TryNext(out Vector2 frame)
         {
-            if (FramesRead++ % BlockFrames == 0)
+            if (FramesRead % BlockFrames == 0)
             {
-                step = BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(offset));
+                if (!blocks.TryGet(FramesRead / BlockFrames, out bytes, out offset))
+                {
+                    frame = default;
+                    return false;
+                }
+
+                step = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(offset));
                 offset += sizeof(ushort);
             }
-            return new Vector2(left.Unpack(data[offset++], step), right.Unpack(data[offset++], step));
+
+            FramesRead++;
+            frame = new Vector2(left.Unpack(bytes[offset++], step), right.Unpack(bytes[offset++], step));
+            return true;
         }
     }
 

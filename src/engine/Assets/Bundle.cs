@@ -1,5 +1,4 @@
 using System.Text;
-using SkiaSharp;
 
 namespace Tarnhold.Engine;
 
@@ -101,28 +100,12 @@ public sealed class Bundle
     private object Make(string name, AssetKind kind)
     {
         byte[] Read() => _reader.Read(name, kind);
-
-        // Straight into the decoder's memory: a large picture's bytes would otherwise linger as garbage.
-        unsafe SKData ReadNative()
-        {
-            var data = SKData.Create(_reader.LengthOf(name, kind));
-            try
-            {
-                _reader.Read(name, kind, new Span<byte>((void*)data.Data, (int)data.Size));
-                return data;
-            }
-            catch
-            {
-                data.Dispose();
-                throw;
-            }
-        }
         string ReadText() => Encoding.UTF8.GetString(Read());
 
         return kind switch
         {
             AssetKind.Text => new TextAsset(name, ReadText()),
-            AssetKind.Picture => new Picture(name, _reader.Peek(name, kind, PictureData.HeaderLength), ReadNative),
+            AssetKind.Picture => new Picture(name, _reader.Peek(name, kind, PictureData.HeaderLength), Read),
             AssetKind.Template => new Template(name, Read, this),
             AssetKind.Sound when _reader.LengthOf(name, kind) > StreamedSoundBytes => new SoundClip(
                 name, _reader.Check(name, kind), (offset, into) => _reader.ReadPart(name, kind, offset, into)),

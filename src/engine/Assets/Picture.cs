@@ -6,15 +6,12 @@ namespace Tarnhold.Engine;
 /// <summary>A picture of a bundle. It holds no pixels: the painter decodes them while they are in use.</summary>
 public sealed class Picture
 {
-    private readonly Func<SKData> _read;
+    private readonly Func<byte[]> _read;
 
     /// <summary>The alpha alone, top row first: a quarter of the pixels, kept for as long as the picture.</summary>
     private (int Width, int Height, byte[] Alpha)? _hitAlpha;
 
-    /// <param name="name">Its name in its bundle.</param>
-    /// <param name="header">The first bytes of the file.</param>
-    /// <param name="read">Reads the whole file, header included; any thread may call it.</param>
-    internal Picture(string name, byte[] header, Func<SKData> read)
+    internal Picture(string name, byte[] header, Func<byte[]> read)
     {
         Name = name;
         (Size, Border, IsOpaque, _) = PictureData.FromBytes(header);
@@ -64,8 +61,7 @@ public sealed class Picture
     internal SKBitmap Decode(
         SKAlphaType alphaType, Func<SKImageInfo, SKBitmap> allocate, int width, out bool isReduced)
     {
-        using SKData file = _read();
-        using SKData data = file.Subset(PictureData.HeaderLength, (ulong)(file.Size - PictureData.HeaderLength));
+        using SKData data = SKData.CreateCopy(_read().AsSpan(PictureData.HeaderLength));
         using SKCodec codec = SKCodec.Create(data) ?? throw Damaged();
         SKSizeI size = ScaledSize(codec, width);
         isReduced = size != codec.Info.Size;

@@ -25,11 +25,8 @@ public sealed class DrawList
     /// </summary>
     internal ReadOnlySpan<int> LayerEnds => CollectionsMarshal.AsSpan(_layerEnds);
 
-    /// <summary>Pictures that are in the scene but transparent, and so may be needed soon.</summary>
+    /// <summary>Pictures that are in the scene but transparent or covered, and so likely to be needed soon.</summary>
     internal List<Picture> Upcoming { get; } = [];
-
-    /// <summary>Pictures under something that covers the screen, which will show again once it is gone.</summary>
-    internal List<Picture> Covered { get; } = [];
 
     /// <summary>Adds a picture stretched over a rectangle or, without one, the rectangle itself.</summary>
     public void AddPicture(Picture? picture, Rect rect, FillKind fill = FillKind.None, float amount = 1)
@@ -74,7 +71,6 @@ public sealed class DrawList
     {
         _items.Clear();
         Upcoming.Clear();
-        Covered.Clear();
         _layerEnds.Clear();
         _clip = Screen;
         foreach (Canvas canvas in world.Canvases)
@@ -227,7 +223,7 @@ public sealed class DrawList
         foreach (ref readonly DrawItem covered in Items)
         {
             if (covered.Picture is not null)
-                Covered.Add(covered.Picture);
+                Upcoming.Add(covered.Picture);
         }
 
         _items.Clear();

@@ -43,10 +43,8 @@ public sealed class Painter(Run run) : IDisposable
         IsReady = true;
         foreach (ref readonly DrawItem item in _captured.Items)
             IsReady &= item.Picture is null || _pictures.Want(item.Picture, PixelsAcross(item));
-        foreach (Picture picture in _captured.Covered)
-            _pictures.Expect(picture, isCovered: true);
         foreach (Picture picture in _captured.Upcoming)
-            _pictures.Expect(picture, isCovered: false);
+            _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();
 
         // The small pictures go to the GPU while the backdrop is still being decoded.

@@ -4,12 +4,13 @@ namespace Tarnhold.Engine;
 internal sealed class PictureCache : IDisposable
 {
     /// <summary>Less than a backdrop: the one that is left behind hands its texture on to the next.</summary>
-    private const long SpareBytes = 6 << 20;
+    private const long SpareBytes = 10 << 20;
 
     /// <summary>In canvas units.</summary>
     private const float LargeArea = 500_000;
 
     private readonly Dictionary<Picture, Entry> _entries = [];
+    private readonly BitmapRecycler _bitmaps = new();
     private long _frame;
 
     /// <summary>Changes whenever a picture that was in use goes over to one with more pixels.</summary>
@@ -28,7 +29,7 @@ internal sealed class PictureCache : IDisposable
     public bool Want(Picture picture, int width = int.MaxValue)
     {
         if (!_entries.TryGetValue(picture, out Entry? entry))
-            _entries[picture] = entry = new Entry(picture, width);
+            _entries[picture] = entry = new Entry(picture, _bitmaps, width);
         else if (entry.Grow(width))
             Generation++;
 
@@ -36,23 +37,13 @@ internal sealed class PictureCache : IDisposable
         return entry.Decoding.IsCompleted;
     }
 
-    /// <summary>
-    /// Wants a picture that may show soon. A large one is not decoded on a guess. Once decoded, a large one is kept
-    /// while it is covered, as it will show again; a large one that is only transparent, such as one of the pages of
-    /// a book, is kept only as a spare.
-    /// </summary>
-    public void Expect(Picture picture, bool isCovered)
+    /// <summary>Wants a picture that may show soon. A large one is kept, but not decoded on a guess.</summary>
+    public void Expect(Picture picture)
     {
-        bool isLarge = picture.Size.X * picture.Size.Y >= LargeArea;
-        if (!_entries.TryGetValue(picture, out Entry? entry))
-        {
-            if (!isLarge)
-                Want(picture);
-        }
-        else if (isCovered || !isLarge)
-        {
+        if (_entries.TryGetValue(picture, out Entry? entry))
             entry.LastWanted = _frame;
-        }
+        else if (picture.Size.X * picture.Size.Y < LargeArea)
+            Want(picture);
     }
 
     /// <summary>A picture that was wanted, if it is ready.</summary>
@@ -89,15 +80,16 @@ internal sealed class PictureCache : IDisposable
         foreach (Entry entry in _entries.Values)
             entry.Drop();
         _entries.Clear();
+        _bitmaps.Dispose();
     }
 
-    private sealed class Entry(Picture picture, int width)
+    private sealed class Entry(Picture picture, BitmapRecycler bitmaps, int width)
     {
         private Task<DecodedPicture>? _larger;
 
         public Picture Picture => picture;
 
-        public Task<DecodedPicture> Decoding { get; private set; } = Decode(picture, width);
+        public Task<DecodedPicture> Decoding { get; private set; } = Decode(picture, bitmaps, width);
 
         public DecodedPicture? Decoded => Decoding.IsCompletedSuccessfully ? Decoding.Result : null;
 
@@ -116,7 +108,7 @@ internal sealed class PictureCache : IDisposable
 
             // One that failed is not tried again: the smaller one goes on standing in.
             if (_larger is null && Decoded is { IsReduced: true } decoded && wanted > decoded.Image.Width)
-                _larger = Decode(picture, int.MaxValue);
+                _larger = Decode(picture, bitmaps, int.MaxValue);
             return hasGrown;
         }
 
@@ -128,8 +120,8 @@ internal sealed class PictureCache : IDisposable
                 Drop(_larger);
         }
 
-        private static Task<DecodedPicture> Decode(Picture picture, int width) =>
-            Task.Run(() => new DecodedPicture(picture, width));
+        private static Task<DecodedPicture> Decode(Picture picture, BitmapRecycler bitmaps, int width) =>
+            Task.Run(() => new DecodedPicture(picture, bitmaps, width));
 
         private static void Drop(Task<DecodedPicture> decoding)
         {

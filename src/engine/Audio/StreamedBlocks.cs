@@ -8,7 +8,7 @@ namespace Tarnhold.Engine;
 /// <remarks>Only one reader may take blocks from it, on one thread at a time.</remarks>
 internal sealed class StreamedBlocks : PackedBlocks, IThreadPoolWorkItem
 {
-    /// <summary>Two thirds of a second at the mixer's rate, in too few bytes for the large object heap.</summary>
+    /// <summary>About a second of music, in too few bytes for the large object heap.</summary>
     internal const int BlocksPerPart = 512;
 
     private const int PartBytes = BlocksPerPart * SoundCodec.BlockBytes;

@@ -136,6 +136,59 @@ public sealed class RepaintTests
         Assert.Equal(0, source.Pixels.Zip(painted.Pixels).Count(pair => Differ(pair.First, pair.Second)));
     }
 
+    [Fact]
+    public void WhatABlackoutHidesIsDecodedWhileTheBlackIsUp()
+    {
+        using var host = new HeadlessHost();
+        host.Assemblies.Clear();
+        host.Start(null);
+        Canvas screen = new SceneObject("screen").Add<Canvas>();
+        Image room = AddRectangle(screen.Node, s_screen, Color.White);
+        Image blackout = AddRectangle(screen.Node, s_screen, Color.Black);
+        using Painter painter = new(host.Run) { TargetWidth = s_window.Width };
+        using SKBitmap painted = new(s_window);
+        using SKCanvas canvas = new(painted);
+
+        // A tenth of a second's decoding is given a second of frames while the black is up, counted from when the
+        // pool, which other tests share, has taken it on.
+        room.Picture = LargeOrangePicture();
+        int framesSinceTaken = 0;
+        SpinWait.SpinUntil(
+            () =>
+            {
+                painter.Capture();
+                Assert.True(painter.IsReady);
+                painter.Paint(canvas, s_window.Rect);
+                Thread.Sleep(50);
+                bool isTaken = framesSinceTaken > 0 || ThreadPool.PendingWorkItemCount == 0;
+                framesSinceTaken += isTaken ? 1 : 0;
+                return framesSinceTaken >= 20;
+            },
+            TimeSpan.FromSeconds(20));
+
+        Assert.Equal(0, painted.Pixels.Count(pixel => pixel != SKColors.Black));
+        blackout.Color = Color.Black.WithAlpha(0.5f);
+        painter.Capture();
+        Assert.True(painter.IsReady);
+        painter.Paint(canvas, s_window.Rect);
+        Assert.False(Differ(new SKColor(128, 64, 0), painted.GetPixel(s_window.Width / 2, s_window.Height / 2)));
+    }
+
+    /// <summary>
+    /// Ten million pixels of JPEG. With borders, as a nine-slice picture has, it is decoded whole however small it is
+    /// shown.
+    /// </summary>
+    private static Picture LargeOrangePicture()
+    {
+        using var source = new SKBitmap(4096, 2304, isOpaque: true);
+        source.Erase(new SKColor(255, 128, 0));
+        using SKData jpeg = source.Encode(SKEncodedImageFormat.Jpeg, 100);
+        var data = new PictureData(App.ScreenSize, new Vector4(1), true, jpeg.ToArray());
+        var bundle = new BundleWriter();
+        bundle.Add("room", AssetKind.Picture, data.ToBytes());
+        return Bundle.Open("test", bundle.ToBytes()).Load<Picture>("room")!;
+    }
+
     private static bool Differ(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 9;
 

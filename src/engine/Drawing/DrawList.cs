@@ -25,8 +25,14 @@ public sealed class DrawList
     /// </summary>
     internal ReadOnlySpan<int> LayerEnds => CollectionsMarshal.AsSpan(_layerEnds);
 
-    /// <summary>Pictures that are in the scene but transparent or covered, and so likely to be needed soon.</summary>
+    /// <summary>Pictures that are in the scene but transparent, and so likely to be needed soon.</summary>
     internal List<Picture> Upcoming { get; } = [];
+
+    /// <summary>
+    /// Items with pictures that something opaque hides from the whole screen, such as the black of a room change. They
+    /// show as soon as it lifts.
+    /// </summary>
+    internal List<DrawItem> Covered { get; } = [];
 
     /// <summary>Adds a picture stretched over a rectangle or, without one, the rectangle itself.</summary>
     public void AddPicture(Picture? picture, Rect rect, FillKind fill = FillKind.None, float amount = 1)
@@ -71,6 +77,7 @@ public sealed class DrawList
     {
         _items.Clear();
         Upcoming.Clear();
+        Covered.Clear();
         _layerEnds.Clear();
         _clip = Screen;
         foreach (Canvas canvas in world.Canvases)
@@ -223,7 +230,7 @@ public sealed class DrawList
         foreach (ref readonly DrawItem covered in Items)
         {
             if (covered.Picture is not null)
-                Upcoming.Add(covered.Picture);
+                Covered.Add(covered);
         }
 
         _items.Clear();

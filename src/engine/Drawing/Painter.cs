@@ -43,6 +43,9 @@ public sealed class Painter(Run run) : IDisposable
         IsReady = true;
         foreach (ref readonly DrawItem item in _captured.Items)
             IsReady &= item.Picture is null || _pictures.Want(item.Picture, PixelsAcross(item));
+        // What a blackout hides is decoded while the black is up, so that it is ready when it lifts.
+        foreach (DrawItem covered in _captured.Covered)
+            _pictures.Want(covered.Picture!, PixelsAcross(covered));
         foreach (Picture picture in _captured.Upcoming)
             _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tarnhold.Phone;
@@ -10,10 +11,17 @@ public sealed class DesktopHost : IDisposable
     private const string IconName = "art/icon.svg";
     private const uint PictureWaitMilliseconds = 1;
 
+    /// <summary>How much may be made between frames before the young objects are swept.</summary>
+    private const long YoungBytes = 1 << 20;
+
+    /// <summary>A frame that took longer than this leaves the sweep to one with time to spare.</summary>
+    private static readonly TimeSpan s_busyFrame = TimeSpan.FromMilliseconds(8);
+
     private readonly Stack<IDisposable> _owned = [];
     private readonly ErrorOutput _errors;
     private readonly EventPump _events;
     private readonly Task<string?> _contentProblem;
+    private long _madeAtCollection;
     private volatile bool _cannotSave;
     private bool _hasWarned;
 
@@ -89,6 +97,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Takes the input, plays one frame and shows it.</summary>
     public void Step(float seconds)
     {
+        long start = Stopwatch.GetTimestamp();
         _events.Pump();
         if (_contentProblem is { IsCompleted: true, Result: { } problem })
             Run.Fail(problem);
@@ -100,6 +109,8 @@ public sealed class DesktopHost : IDisposable
 
         Run.Step(seconds);
         ShowFrame();
+        if (Stopwatch.GetElapsedTime(start) < s_busyFrame)
+            CollectYoung();
     }
 
     public void Dispose()
@@ -132,6 +143,21 @@ public sealed class DesktopHost : IDisposable
         var painter = new Painter(run) { TargetWidth = width };
         painter.Capture();
         return (run, painter);
+    }
+
+    /// <summary>
+    /// Left alone, the collector lets garbage run to many megabytes before it looks, and each of them is memory
+    /// taken from the system. Between frames that leave time, the young objects are swept once a megabyte has been
+    /// made.
+    /// </summary>
+    private void CollectYoung()
+    {
+        long made = GC.GetTotalAllocatedBytes();
+        if (made - _madeAtCollection < YoungBytes)
+            return;
+
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        _madeAtCollection = made;
     }
 
     /// <summary>While pictures are decoded, the game stands still and the window stays responsive.</summary>

@@ -50,12 +50,19 @@ public sealed class Painter(Run run) : IDisposable
             _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();
 
-        // The small pictures go to the GPU while the backdrop is still being decoded.
+        if (_gpu is null)
+            return;
+
+        // The small pictures go to the GPU while the backdrop is still being decoded, and what a blackout hides goes
+        // as soon as it is decoded, so that the frame in which the black lifts has fewer to upload.
         foreach (ref readonly DrawItem item in _captured.Items)
         {
-            if (!IsReady && _gpu is not null && item.Picture is not null)
+            if (!IsReady && item.Picture is not null)
                 _pictures.Find(item.Picture)?.MoveTo(_gpu);
         }
+
+        foreach (DrawItem covered in _captured.Covered)
+            _pictures.Find(covered.Picture!)?.MoveTo(_gpu);
     }
 
     /// <summary>Paints the captured frame. Each call needs a <see cref="Capture"/> of its own.</summary>

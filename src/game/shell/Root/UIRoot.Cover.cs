@@ -3,6 +3,10 @@ namespace Tarnhold.Game;
 public sealed partial class UIRoot
 {
     private const float LoadingFadeSeconds = 2;
+
+    /// <summary>The black stays whole a moment, while what it hides is decoded without holding up a frame.</summary>
+    private const float LoadingHoldSeconds = 0.1f;
+
     private const float BlackFadeSeconds = 0.5f;
 
     /// <summary>The cover of loading and black fades. While it is clickable, it blocks all input.</summary>
@@ -30,7 +34,7 @@ public sealed partial class UIRoot
         m_LoadingSignTweener.Pause();
         SetCover(fade ? 1 : 0, blocking: false);
         if (fade)
-            m_CloseLoadingTweener = m_LoadingBg.FadeTo(0, LoadingFadeSeconds);
+            m_CloseLoadingTweener = m_LoadingBg.FadeTo(0, LoadingFadeSeconds).After(LoadingHoldSeconds);
     }
 
     /// <summary>Fades to black and blocks input. A later change of the cover drops the callback.</summary>

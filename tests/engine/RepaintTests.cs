@@ -49,9 +49,7 @@ public sealed class RepaintTests
     public void AStillRoomUnderAVeilIsCopiedOnlyWhileNothingInItChanges()
     {
         using var host = new HeadlessHost();
-        host.Assemblies.Clear();
-        host.Start(null);
-        Canvas screen = new SceneObject("screen").Add<Canvas>();
+        Canvas screen = StartEmpty(host);
         Node rooms = new SceneObject("rooms", screen.Node).Node;
         AddRectangle(rooms, s_screen, Color.Grey);
         Image lamp = AddRectangle(rooms, new Rect(100, 100, 300, 200), Color.Yellow);
@@ -116,8 +114,7 @@ public sealed class RepaintTests
     public void AHollowPictureIsPaintedJustAsItWasDrawn()
     {
         using var host = new HeadlessHost();
-        host.Assemblies.Clear();
-        host.Start(null);
+        Canvas screen = StartEmpty(host);
         using var source = new SKBitmap((int)App.ScreenSize.X, (int)App.ScreenSize.Y);
         using var canvas = new SKCanvas(source);
         using var ring = new SKPaint { Color = SKColors.Gold, IsStroke = true, StrokeWidth = 9, IsAntialias = true };
@@ -125,10 +122,7 @@ public sealed class RepaintTests
         canvas.DrawOval(SKRect.Create(-3, 20, 1500, 880), ring);
 
         using SKData png = source.Encode(SKEncodedImageFormat.Png, 100);
-        var bundle = new BundleWriter();
-        bundle.Add("ring", AssetKind.Picture, new PictureData(App.ScreenSize, default, false, png.ToArray()).ToBytes());
-        Canvas screen = new SceneObject("screen").Add<Canvas>();
-        screen.SceneObject.Add<Image>().Picture = Bundle.Open("test", bundle.ToBytes()).Load<Picture>("ring");
+        screen.SceneObject.Add<Image>().Picture = ScreenPicture(png, border: default, isOpaque: false);
         host.ScreenshotWidth = source.Width;
         using SKBitmap painted = SKBitmap.Decode(host.Screenshot());
 
@@ -140,9 +134,7 @@ public sealed class RepaintTests
     public void WhatABlackoutHidesIsDecodedWhileTheBlackIsUp()
     {
         using var host = new HeadlessHost();
-        host.Assemblies.Clear();
-        host.Start(null);
-        Canvas screen = new SceneObject("screen").Add<Canvas>();
+        Canvas screen = StartEmpty(host);
         Image room = AddRectangle(screen.Node, s_screen, Color.White);
         Image blackout = AddRectangle(screen.Node, s_screen, Color.Black);
         using Painter painter = new(host.Run) { TargetWidth = s_window.Width };
@@ -183,10 +175,16 @@ public sealed class RepaintTests
         using var source = new SKBitmap(4096, 2304, isOpaque: true);
         source.Erase(new SKColor(255, 128, 0));
         using SKData jpeg = source.Encode(SKEncodedImageFormat.Jpeg, 100);
-        var data = new PictureData(App.ScreenSize, new Vector4(1), true, jpeg.ToArray());
+        return ScreenPicture(jpeg, new Vector4(1), isOpaque: true);
+    }
+
+    /// <summary>A picture of a bundle of its own, the size of the screen.</summary>
+    private static Picture ScreenPicture(SKData encoded, Vector4 border, bool isOpaque)
+    {
+        var data = new PictureData(App.ScreenSize, border, isOpaque, encoded.ToArray());
         var bundle = new BundleWriter();
-        bundle.Add("room", AssetKind.Picture, data.ToBytes());
-        return Bundle.Open("test", bundle.ToBytes()).Load<Picture>("room")!;
+        bundle.Add("p", AssetKind.Picture, data.ToBytes());
+        return Bundle.Open("test", bundle.ToBytes()).Load<Picture>("p")!;
     }
 
     private static bool Differ(SKColor a, SKColor b) =>
@@ -196,6 +194,14 @@ public sealed class RepaintTests
     private static int CountDifferences(SKBitmap a, SKBitmap b) => a.Pixels.Zip(b.Pixels).Count(pair =>
         Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Max(
             Math.Abs(pair.First.Green - pair.Second.Green), Math.Abs(pair.First.Blue - pair.Second.Blue))) > 1);
+
+    /// <summary>Starts a run with no game in it, and gives it a canvas to put things on.</summary>
+    private static Canvas StartEmpty(HeadlessHost host)
+    {
+        host.Assemblies.Clear();
+        host.Start(null);
+        return new SceneObject("screen").Add<Canvas>();
+    }
 
     private static Image AddRectangle(Node parent, Rect rect, Color color)
     {

@@ -53,8 +53,8 @@ public sealed class Painter(Run run) : IDisposable
         if (_gpu is null)
             return;
 
-        // The small pictures go to the GPU while the backdrop is still being decoded, and what a blackout hides goes
-        // as soon as it is decoded, so that the frame in which the black lifts has fewer to upload.
+        // The small pictures go to the GPU while the backdrop is still being decoded, and hidden ones as soon as they
+        // are, which leaves fewer uploads for the frame in which the black lifts.
         foreach (ref readonly DrawItem item in _captured.Items)
         {
             if (!IsReady && item.Picture is not null)

@@ -141,6 +141,7 @@ public sealed class DesktopHost : IDisposable
         GameStarter.Start(run, options);
 
         var painter = new Painter(run) { TargetWidth = width };
+        run.Display = painter;
         painter.Capture();
         return (run, painter);
     }

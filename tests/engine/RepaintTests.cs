@@ -122,7 +122,7 @@ public sealed class RepaintTests
         canvas.DrawOval(SKRect.Create(-3, 20, 1500, 880), ring);
 
         using SKData png = source.Encode(SKEncodedImageFormat.Png, 100);
-        screen.SceneObject.Add<Image>().Picture = ScreenPicture(png, border: default, isOpaque: false);
+        screen.SceneObject.Add<Image>().Picture = TestPictures.ScreenSized(png, border: default, isOpaque: false);
         host.ScreenshotWidth = source.Width;
         using SKBitmap painted = SKBitmap.Decode(host.Screenshot());
 
@@ -143,7 +143,9 @@ public sealed class RepaintTests
 
         // A tenth of a second's decoding is given a second of frames while the black is up, counted from when the
         // pool, which other tests share, has taken it on.
-        room.Picture = LargeOrangePicture();
+        room.Picture = TestPictures.LargeOrange();
+        painter.Capture();
+        Assert.True(painter.IsDecodingCovered);
         int framesSinceTaken = 0;
         SpinWait.SpinUntil(
             () =>
@@ -159,32 +161,12 @@ public sealed class RepaintTests
             TimeSpan.FromSeconds(20));
 
         Assert.Equal(0, painted.Pixels.Count(pixel => pixel != SKColors.Black));
+        Assert.False(painter.IsDecodingCovered);
         blackout.Color = Color.Black.WithAlpha(0.5f);
         painter.Capture();
         Assert.True(painter.IsReady);
         painter.Paint(canvas, s_window.Rect);
         Assert.False(Differ(new SKColor(128, 64, 0), painted.GetPixel(s_window.Width / 2, s_window.Height / 2)));
-    }
-
-    /// <summary>
-    /// Ten million pixels of JPEG. With borders, as a nine-slice picture has, it is decoded whole however small it is
-    /// shown.
-    /// </summary>
-    private static Picture LargeOrangePicture()
-    {
-        using var source = new SKBitmap(4096, 2304, isOpaque: true);
-        source.Erase(new SKColor(255, 128, 0));
-        using SKData jpeg = source.Encode(SKEncodedImageFormat.Jpeg, 100);
-        return ScreenPicture(jpeg, new Vector4(1), isOpaque: true);
-    }
-
-    /// <summary>A picture of a bundle of its own, the size of the screen.</summary>
-    private static Picture ScreenPicture(SKData encoded, Vector4 border, bool isOpaque)
-    {
-        var data = new PictureData(App.ScreenSize, border, isOpaque, encoded.ToArray());
-        var bundle = new BundleWriter();
-        bundle.Add("p", AssetKind.Picture, data.ToBytes());
-        return Bundle.Open("test", bundle.ToBytes()).Load<Picture>("p")!;
     }
 
     private static bool Differ(SKColor a, SKColor b) =>

@@ -3,11 +3,12 @@ using SkiaSharp;
 namespace Tarnhold.Engine;
 
 /// <summary>Paints a run's screen onto a Skia canvas of any size: a window's on the GPU, or a bitmap's.</summary>
-public sealed class Painter(Run run) : IDisposable
+public sealed class Painter(Run run) : IDisplay, IDisposable
 {
     private readonly PictureCache _pictures = new();
     private readonly ItemPainter _items = new();
     private readonly StillLayer _still = new();
+    private readonly List<Picture> _covered = [];
     private DrawList _captured = new();
     private DrawList _painted = new();
     private GRContext? _gpu;
@@ -28,6 +29,20 @@ public sealed class Painter(Run run) : IDisposable
     /// <summary>Whether its pictures are decoded. If not, <see cref="Paint"/> waits for them.</summary>
     public bool IsReady { get; private set; }
 
+    public bool IsDecodingCovered
+    {
+        get
+        {
+            foreach (Picture picture in _covered)
+            {
+                if (_pictures.IsDecoding(picture))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Where the captured frame differs from the one painted last, in screen pixels.</summary>
     public Rect Changed { get; private set; }
 
@@ -44,8 +59,13 @@ public sealed class Painter(Run run) : IDisposable
         foreach (ref readonly DrawItem item in _captured.Items)
             IsReady &= item.Picture is null || _pictures.Want(item.Picture, PixelsAcross(item));
         // What a blackout hides is decoded while the black is up, so that it is ready when it lifts.
+        _covered.Clear();
         foreach (DrawItem covered in _captured.Covered)
+        {
             _pictures.Want(covered.Picture!, PixelsAcross(covered));
+            _covered.Add(covered.Picture!);
+        }
+
         foreach (Picture picture in _captured.Upcoming)
             _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();

@@ -46,6 +46,10 @@ internal sealed class PictureCache : IDisposable
             Want(picture);
     }
 
+    /// <summary>Whether a picture was wanted and is not decoded yet.</summary>
+    public bool IsDecoding(Picture picture) =>
+        _entries.TryGetValue(picture, out Entry? entry) && !entry.Decoding.IsCompleted;
+
     /// <summary>A picture that was wanted, if it is ready.</summary>
     public DecodedPicture? Find(Picture picture) => _entries[picture].Decoded;
 

@@ -48,6 +48,9 @@ public sealed class Run : IDisposable
 
     public bool IsQuitRequested { get; internal set; }
 
+    /// <summary>What paints the run where the player sees it, if anything does.</summary>
+    public IDisplay? Display { get; set; }
+
     /// <summary>Why the run cannot go on, in one line; null while it can.</summary>
     public string? Failure { get; private set; }
 

@@ -109,4 +109,32 @@ public sealed class PopUpTests : ShellFixture
         Assert.Equal((false, false), (closet.IsLive, UIRoot.Instance.IsInputBlocked));
         Assert.Equal(0, UIRoot.Instance.m_LoadingBg.Alpha);
     }
+
+    [Fact]
+    public void TheBlackOfARoomChangeIsHeldWhileWhatItHidesIsDecoded()
+    {
+        var display = new DecodingDisplay { IsDecodingCovered = true };
+        Host.Run.Display = display;
+        Image cover = UIRoot.Instance.m_LoadingBg;
+        UIRoot.Instance.ShowLoading();
+        UIRoot.Instance.CloseLoading(fade: true);
+        Player.Wait(0.5f);
+        Assert.Equal(1, cover.Alpha);
+
+        display.IsDecodingCovered = false;
+        Player.Frames(2);
+        Assert.InRange(cover.Alpha, 0.5f, 0.99f);
+
+        // A machine too slow to decode it in a second sees the fade begin anyway.
+        display.IsDecodingCovered = true;
+        UIRoot.Instance.ShowLoading();
+        UIRoot.Instance.CloseLoading(fade: true);
+        Player.Wait(1.1f);
+        Assert.True(cover.Alpha < 1);
+    }
+
+    private sealed class DecodingDisplay : IDisplay
+    {
+        public bool IsDecodingCovered { get; set; }
+    }
 }

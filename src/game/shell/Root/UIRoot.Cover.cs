@@ -1,11 +1,18 @@
+using System.Collections;
+
 namespace Tarnhold.Game;
 
 public sealed partial class UIRoot
 {
     private const float LoadingFadeSeconds = 2;
 
-    /// <summary>The black stays whole a moment, while what it hides is decoded without holding up a frame.</summary>
+    /// <summary>
+    /// The black stays whole a moment, and longer while what it hides is still being decoded, so that no frame is held
+    /// up when it lifts. A machine too slow for that has a frame wait rather than a long black.
+    /// </summary>
     private const float LoadingHoldSeconds = 0.1f;
+
+    private const float LoadingLongestHoldSeconds = 1;
 
     private const float BlackFadeSeconds = 0.5f;
 
@@ -34,7 +41,10 @@ public sealed partial class UIRoot
         m_LoadingSignTweener.Pause();
         SetCover(fade ? 1 : 0, blocking: false);
         if (fade)
-            m_CloseLoadingTweener = m_LoadingBg.FadeTo(0, LoadingFadeSeconds).After(LoadingHoldSeconds);
+        {
+            m_CloseLoadingTweener = m_LoadingBg.FadeTo(0, LoadingFadeSeconds).Pause();
+            StartRoutine(Lift(m_CloseLoadingTweener));
+        }
     }
 
     /// <summary>Fades to black and blocks input. A later change of the cover drops the callback.</summary>
@@ -52,6 +62,19 @@ public sealed partial class UIRoot
         m_LoadingBg.Enabled = true;
         SetCover(0, blocking: false);
         FillScreen(m_LoadingBg.Node);
+    }
+
+    /// <summary>Plays the cover's fade once the black has been held. A later change of the cover stops it.</summary>
+    private static IEnumerator Lift(Tween fade)
+    {
+        yield return Wait.Seconds(LoadingHoldSeconds);
+        for (float held = LoadingHoldSeconds; held < LoadingLongestHoldSeconds && App.IsDecodingHidden;)
+        {
+            yield return null;
+            held += Clock.Delta;
+        }
+
+        fade.PlayForward();
     }
 
     private void ShowSpinner(float coverAlpha)

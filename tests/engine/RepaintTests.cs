@@ -130,6 +130,26 @@ public sealed class RepaintTests
         Assert.Equal(0, source.Pixels.Zip(painted.Pixels).Count(pair => Differ(pair.First, pair.Second)));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyWhatABlackoutHidesIsDecodedBeforeItShows(bool coverIsPicture, bool isDecoded)
+    {
+        using var host = new HeadlessHost();
+        Canvas screen = StartEmpty(host);
+        Image room = AddRectangle(screen.Node, s_screen, Color.White);
+        Image cover = AddRectangle(screen.Node, s_screen, coverIsPicture ? Color.White : Color.Black);
+        using var black = new SKBitmap(16, 9, isOpaque: true);
+        black.Erase(SKColors.Black);
+        using SKData jpeg = black.Encode(SKEncodedImageFormat.Jpeg, 90);
+        cover.Picture = coverIsPicture ? TestPictures.ScreenSized(jpeg, default, isOpaque: true) : null;
+        room.Picture = TestPictures.LargeOrange();
+        using Painter painter = new(host.Run) { TargetWidth = s_window.Width };
+
+        painter.Capture();
+        Assert.Equal(isDecoded, painter.IsDecodingCovered);
+    }
+
     [Fact]
     public void WhatABlackoutHidesIsDecodedWhileTheBlackIsUp()
     {

@@ -25,11 +25,11 @@ public sealed class DrawList
     /// </summary>
     internal ReadOnlySpan<int> LayerEnds => CollectionsMarshal.AsSpan(_layerEnds);
 
-    /// <summary>Pictures that are in the scene but transparent, and so likely to be needed soon.</summary>
+    /// <summary>Pictures in the scene that are transparent or under an opaque picture, and may soon show.</summary>
     internal List<Picture> Upcoming { get; } = [];
 
     /// <summary>
-    /// Items with pictures that something opaque hides from the whole screen, such as the black of a room change. They
+    /// Items with pictures that a plain colour hides from the whole screen, such as the black of a room change. They
     /// show as soon as it lifts.
     /// </summary>
     internal List<DrawItem> Covered { get; } = [];
@@ -214,7 +214,7 @@ public sealed class DrawList
         }
 
         if (CoversScreen(item, bounds))
-            DropCovered();
+            DropCovered(isBlackout: item.Picture is null);
         _items.Add(item with { Bounds = bounds });
     }
 
@@ -225,12 +225,20 @@ public sealed class DrawList
         && _clipDepth == 0
         && bounds.Contains(Screen.Inflate(-0.5f));
 
-    private void DropCovered()
+    /// <param name="isBlackout">
+    /// Whether the cover is a plain colour, such as the black of a room change, which lifts soon. What a picture hides
+    /// is only kept if it is ready.
+    /// </param>
+    private void DropCovered(bool isBlackout)
     {
         foreach (ref readonly DrawItem covered in Items)
         {
-            if (covered.Picture is not null)
+            if (covered.Picture is null)
+                continue;
+            if (isBlackout)
                 Covered.Add(covered);
+            else
+                Upcoming.Add(covered.Picture);
         }
 
         _items.Clear();

@@ -151,6 +151,34 @@ public sealed class RepaintTests
     }
 
     [Fact]
+    public void ALargePictureThatIsHiddenIsNotKeptOnAGuess()
+    {
+        using var host = new HeadlessHost();
+        Canvas screen = StartEmpty(host);
+        Image first = AddRectangle(screen.Node, s_screen, Color.White);
+        Image second = AddRectangle(screen.Node, s_screen, Color.White.WithAlpha(0));
+        (first.Picture, second.Picture) = (TestPictures.LargeOrange(), TestPictures.LargeOrange());
+        using Painter painter = new(host.Run) { TargetWidth = s_window.Width };
+        void ShowUntilReady(Image shown, Image hidden)
+        {
+            (shown.Color, hidden.Color) = (Color.White, Color.White.WithAlpha(0));
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    painter.Capture();
+                    return painter.IsReady;
+                },
+                TimeSpan.FromSeconds(20)));
+        }
+
+        ShowUntilReady(first, second);
+        ShowUntilReady(second, first);
+        (first.Color, second.Color) = (Color.White, Color.White.WithAlpha(0));
+        painter.Capture();
+        Assert.False(painter.IsReady);
+    }
+
+    [Fact]
     public void WhatABlackoutHidesIsDecodedWhileTheBlackIsUp()
     {
         using var host = new HeadlessHost();

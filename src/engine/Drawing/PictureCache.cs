@@ -6,8 +6,8 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Less than a backdrop: the one that is left behind hands its texture on to the next.</summary>
     private const long SpareBytes = 10 << 20;
 
-    /// <summary>In canvas units.</summary>
-    private const float LargeArea = 500_000;
+    /// <summary>In the units of <see cref="Picture.Size"/>: a third of the screen.</summary>
+    private const float LargeArea = 250_000;
 
     private readonly Dictionary<Picture, Entry> _entries = [];
     private readonly BitmapRecycler _bitmaps = new();
@@ -37,12 +37,17 @@ internal sealed class PictureCache : IDisposable
         return entry.Decoding.IsCompleted;
     }
 
-    /// <summary>Wants a picture that may show soon. A large one is kept, but not decoded on a guess.</summary>
+    /// <summary>
+    /// Wants a picture that may show soon. A large one is neither decoded nor kept on a guess, but may stay a while
+    /// among the spare pictures.
+    /// </summary>
     public void Expect(Picture picture)
     {
+        if (picture.Size.X * picture.Size.Y >= LargeArea)
+            return;
         if (_entries.TryGetValue(picture, out Entry? entry))
             entry.LastWanted = _frame;
-        else if (picture.Size.X * picture.Size.Y < LargeArea)
+        else
             Want(picture);
     }
 

@@ -33,7 +33,7 @@ public sealed class Picture
     /// <summary>Decodes a copy of the pixels that can be read and changed.</summary>
     public Texture ToTexture()
     {
-        using SKBitmap bitmap = Decode(SKAlphaType.Unpremul, info => new SKBitmap(info), int.MaxValue, out _);
+        using SKBitmap bitmap = Decode(SKAlphaType.Unpremul, int.MaxValue, out _);
         return new Texture(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
     }
 
@@ -52,22 +52,24 @@ public sealed class Picture
 
     /// <summary>Any thread may decode.</summary>
     /// <param name="alphaType">How the pixels are to hold a picture that is not opaque.</param>
-    /// <param name="allocate">Gives the bitmap to decode into.</param>
     /// <param name="width">
     /// The fewest pixels across that will do. A file that can be decoded smaller at no extra cost, as a JPEG can in
     /// eighths, is decoded to the smallest size that has at least that many; any other comes at its own size.
     /// </param>
     /// <param name="isReduced">Whether the bitmap is smaller than the file.</param>
-    internal SKBitmap Decode(
-        SKAlphaType alphaType, Func<SKImageInfo, SKBitmap> allocate, int width, out bool isReduced)
+    internal SKBitmap Decode(SKAlphaType alphaType, int width, out bool isReduced)
     {
         using SKData data = SKData.CreateCopy(_read().AsSpan(PictureData.HeaderLength));
         using SKCodec codec = SKCodec.Create(data) ?? throw Damaged();
         SKSizeI size = ScaledSize(codec, width);
         isReduced = size != codec.Info.Size;
         SKImageInfo info = codec.Info.WithColorType(SKColorType.Rgba8888).WithColorSpace(null).WithSize(size);
-        SKBitmap bitmap = allocate(info.IsOpaque ? info : info.WithAlphaType(alphaType));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? bitmap : throw Damaged();
+        var bitmap = new SKBitmap(info.IsOpaque ? info : info.WithAlphaType(alphaType));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+            return bitmap;
+
+        bitmap.Dispose();
+        throw Damaged();
     }
 
     private static SKSizeI ScaledSize(SKCodec codec, int width)
@@ -84,7 +86,7 @@ public sealed class Picture
 
     private (int, int, byte[]) ReadAlpha()
     {
-        using SKBitmap bitmap = Decode(SKAlphaType.Unpremul, info => new SKBitmap(info), int.MaxValue, out _);
+        using SKBitmap bitmap = Decode(SKAlphaType.Unpremul, int.MaxValue, out _);
         ReadOnlySpan<Pixel> pixels = MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan());
         byte[] alpha = GC.AllocateUninitializedArray<byte>(pixels.Length);
         for (int i = 0; i < pixels.Length; i++)

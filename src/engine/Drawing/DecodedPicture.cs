@@ -5,17 +5,14 @@ namespace Tarnhold.Engine;
 /// <summary>A picture's pixels, in memory or on the GPU but never in both.</summary>
 internal sealed class DecodedPicture : IDisposable
 {
-    private readonly BitmapRecycler _bitmaps;
     private SKBitmap? _bitmap;
 
     /// <summary>Any thread may decode.</summary>
     /// <param name="picture">What to decode.</param>
-    /// <param name="bitmaps">Where the pixels come from and go back to.</param>
     /// <param name="width">The fewest pixels across that will do.</param>
-    public DecodedPicture(Picture picture, BitmapRecycler bitmaps, int width)
+    public DecodedPicture(Picture picture, int width)
     {
-        _bitmaps = bitmaps;
-        _bitmap = picture.Decode(SKAlphaType.Premul, bitmaps.Take, width, out bool isReduced);
+        _bitmap = picture.Decode(SKAlphaType.Premul, width, out bool isReduced);
         IsReduced = isReduced;
         Image = SKImage.FromPixels(_bitmap.Info, _bitmap.GetPixels());
         if (!picture.IsOpaque)
@@ -50,8 +47,7 @@ internal sealed class DecodedPicture : IDisposable
     public void Dispose()
     {
         Image.Dispose();
-        if (_bitmap is not null)
-            _bitmaps.Return(_bitmap);
+        _bitmap?.Dispose();
         _bitmap = null;
     }
 }

@@ -10,7 +10,6 @@ internal sealed class PictureCache : IDisposable
     private const float LargeArea = 250_000;
 
     private readonly Dictionary<Picture, Entry> _entries = [];
-    private readonly BitmapRecycler _bitmaps = new();
     private long _frame;
 
     /// <summary>Changes whenever a picture that was in use goes over to one with more pixels.</summary>
@@ -29,7 +28,7 @@ internal sealed class PictureCache : IDisposable
     public bool Want(Picture picture, int width = int.MaxValue)
     {
         if (!_entries.TryGetValue(picture, out Entry? entry))
-            _entries[picture] = entry = new Entry(picture, _bitmaps, width);
+            _entries[picture] = entry = new Entry(picture, width);
         else if (entry.Grow(width))
             Generation++;
 
@@ -89,16 +88,15 @@ internal sealed class PictureCache : IDisposable
         foreach (Entry entry in _entries.Values)
             entry.Drop();
         _entries.Clear();
-        _bitmaps.Dispose();
     }
 
-    private sealed class Entry(Picture picture, BitmapRecycler bitmaps, int width)
+    private sealed class Entry(Picture picture, int width)
     {
         private Task<DecodedPicture>? _larger;
 
         public Picture Picture => picture;
 
-        public Task<DecodedPicture> Decoding { get; private set; } = Decode(picture, bitmaps, width);
+        public Task<DecodedPicture> Decoding { get; private set; } = Decode(picture, width);
 
         public DecodedPicture? Decoded => Decoding.IsCompletedSuccessfully ? Decoding.Result : null;
 
@@ -117,7 +115,7 @@ internal sealed class PictureCache : IDisposable
 
             // One that failed is not tried again: the smaller one goes on standing in.
             if (_larger is null && Decoded is { IsReduced: true } decoded && wanted > decoded.Image.Width)
-                _larger = Decode(picture, bitmaps, int.MaxValue);
+                _larger = Decode(picture, int.MaxValue);
             return hasGrown;
         }
 
@@ -129,8 +127,8 @@ internal sealed class PictureCache : IDisposable
                 Drop(_larger);
         }
 
-        private static Task<DecodedPicture> Decode(Picture picture, BitmapRecycler bitmaps, int width) =>
-            Task.Run(() => new DecodedPicture(picture, bitmaps, width));
+        private static Task<DecodedPicture> Decode(Picture picture, int width) =>
+            Task.Run(() => new DecodedPicture(picture, width));
 
         private static void Drop(Task<DecodedPicture> decoding)
         {

@@ -8,9 +8,11 @@ public sealed class Painter(Run run) : IDisplay, IDisposable
     private readonly PictureCache _pictures = new();
     private readonly ItemPainter _items = new();
     private readonly StillLayer _still = new();
-    private readonly List<Picture> _covered = [];
     private DrawList _captured = new();
     private DrawList _painted = new();
+
+    /// <summary>The frame captured last, which is <see cref="_painted"/> once it has been painted.</summary>
+    private DrawList? _taken;
     private GRContext? _gpu;
     private bool _hasSpareTextures;
 
@@ -33,9 +35,9 @@ public sealed class Painter(Run run) : IDisplay, IDisposable
     {
         get
         {
-            foreach (Picture picture in _covered)
+            foreach (DrawItem covered in _taken?.Covered ?? [])
             {
-                if (_pictures.IsDecoding(picture))
+                if (_pictures.IsDecoding(covered.Picture!))
                     return true;
             }
 
@@ -50,6 +52,7 @@ public sealed class Painter(Run run) : IDisplay, IDisposable
     public void Capture()
     {
         _captured.Capture(run.World);
+        _taken = _captured;
         run.Gui.Draw(_captured);
         Changed = _captured.DifferenceFrom(_painted);
         _still.Watch(_captured.Items, _captured.LayerEnds);
@@ -59,13 +62,8 @@ public sealed class Painter(Run run) : IDisplay, IDisposable
         foreach (ref readonly DrawItem item in _captured.Items)
             IsReady &= item.Picture is null || _pictures.Want(item.Picture, PixelsAcross(item));
         // What a blackout hides is decoded while the black is up, so that it is ready when it lifts.
-        _covered.Clear();
         foreach (DrawItem covered in _captured.Covered)
-        {
             _pictures.Want(covered.Picture!, PixelsAcross(covered));
-            _covered.Add(covered.Picture!);
-        }
-
         foreach (Picture picture in _captured.Upcoming)
             _pictures.Expect(picture);
         _hasSpareTextures |= _pictures.Trim();

@@ -39,8 +39,8 @@ public static class App
     public static bool IsPlaying => Run.CurrentOrNull is { IsEnding: false };
 
     /// <summary>
-    /// Whether pictures that an opaque cover hides are still being decoded, so that lifting it now would hold up a
-    /// frame. Never, where nothing is shown to the player.
+    /// Whether pictures that a full-screen plain colour hides are still being decoded, so that lifting it now would
+    /// hold up a frame. Never, where nothing is shown to the player.
     /// </summary>
     public static bool IsDecodingHidden => Run.Current.Display is { IsDecodingCovered: true };
 

@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     private readonly EventPump _events;
     private readonly Task<string?> _contentProblem;
     private long _madeAtCollection;
+    private bool _isCollectedInBlack;
     private volatile bool _cannotSave;
     private bool _hasWarned;
 
@@ -109,8 +110,11 @@ public sealed class DesktopHost : IDisposable
 
         Run.Step(seconds);
         ShowFrame();
-        if (Stopwatch.GetElapsedTime(start) < s_busyFrame)
+        if (Painter.IsBlackedOut)
+            CollectAllOnce();
+        else if (Stopwatch.GetElapsedTime(start) < s_busyFrame)
             CollectYoung();
+        _isCollectedInBlack &= Painter.IsBlackedOut;
     }
 
     public void Dispose()
@@ -159,6 +163,21 @@ public sealed class DesktopHost : IDisposable
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         _madeAtCollection = made;
+    }
+
+    /// <summary>
+    /// Once in each blackout, as at a room change, where nobody sees a pause: all garbage is swept, and the memory
+    /// that the collector and the C library hold free goes back to the system. What the room left behind is garbage
+    /// now, and the young collections between frames leave the older generations to grow.
+    /// </summary>
+    private void CollectAllOnce()
+    {
+        if (_isCollectedInBlack)
+            return;
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFreePages();
+        (_isCollectedInBlack, _madeAtCollection) = (true, GC.GetTotalAllocatedBytes());
     }
 
     /// <summary>While pictures are decoded, the game stands still and the window stays responsive.</summary>

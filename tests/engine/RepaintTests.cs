@@ -151,6 +151,32 @@ public sealed class RepaintTests
     }
 
     [Fact]
+    public void AFrameIsBlackedOutOnlyWhileItShowsOnePlainColour()
+    {
+        using var host = new HeadlessHost();
+        Canvas screen = StartEmpty(host);
+        AddRectangle(screen.Node, s_screen, Color.White);
+        Image blackout = AddRectangle(screen.Node, s_screen, Color.Black);
+        var middle = new Rect(s_screen.Center, s_screen.Center + new Vector2(20));
+        Image mark = AddRectangle(screen.Node, middle, Color.White.WithAlpha(0));
+        using Painter painter = new(host.Run) { TargetWidth = s_window.Width };
+        bool IsBlackedOut()
+        {
+            painter.Capture();
+            return painter.IsBlackedOut;
+        }
+
+        Assert.True(IsBlackedOut());
+        mark.Color = Color.White;
+        Assert.False(IsBlackedOut());
+        mark.Color = Color.White.WithAlpha(0);
+        blackout.Color = Color.Black.WithAlpha(0.98f);
+        Assert.False(IsBlackedOut());
+        blackout.Color = Color.Black;
+        Assert.True(IsBlackedOut());
+    }
+
+    [Fact]
     public void ALargePictureThatIsHiddenIsNotKeptOnAGuess()
     {
         using var host = new HeadlessHost();

@@ -19,4 +19,14 @@ internal static class NativeHeap
             ((delegate* unmanaged<int, int, int>)setOption)(MmapThreshold, LargeBlock);
         }
     }
+
+    /// <summary>Gives back the pages that lie free within the C library's heaps, which it otherwise keeps.</summary>
+    public static unsafe void ReturnFreePages()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out nint trim))
+        {
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+        }
+    }
 }

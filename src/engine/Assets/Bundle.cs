@@ -105,7 +105,11 @@ public sealed class Bundle
         return kind switch
         {
             AssetKind.Text => new TextAsset(name, ReadText()),
-            AssetKind.Picture => new Picture(name, _reader.Peek(name, kind, PictureData.HeaderLength), Read),
+            AssetKind.Picture => new Picture(
+                name,
+                _reader.Peek(name, kind, PictureData.HeaderLength),
+                _reader.LengthOf(name, kind),
+                into => _reader.Read(name, kind, into)),
             AssetKind.Template => new Template(name, Read, this),
             AssetKind.Sound when _reader.LengthOf(name, kind) > StreamedSoundBytes => new SoundClip(
                 name, _reader.Check(name, kind), (offset, into) => _reader.ReadPart(name, kind, offset, into)),

@@ -53,6 +53,18 @@ public sealed class BundleReader : IDisposable
     /// <exception cref="BundleException">The asset's bytes are damaged.</exception>
     public byte[] Read(string name, AssetKind kind) => Read(_entries[(name, kind)]);
 
+    /// <summary>Reads a whole asset into memory of the caller's, <see cref="LengthOf"/> bytes long.</summary>
+    /// <exception cref="BundleException">The asset's bytes are damaged.</exception>
+    public void Read(string name, AssetKind kind, Span<byte> into)
+    {
+        Entry entry = _entries[(name, kind)];
+        if (into.Length != entry.Length)
+            throw new ArgumentException($"{name} is {entry.Length} bytes long, not {into.Length}.", nameof(into));
+        ReadAt(entry.Offset, into);
+        if (BundleFormat.Checksum(into) != entry.Checksum)
+            throw Damaged();
+    }
+
     /// <summary>The first bytes of an asset, unchecked.</summary>
     public byte[] Peek(string name, AssetKind kind, int length) => ReadAt(_entries[(name, kind)].Offset, length);
 

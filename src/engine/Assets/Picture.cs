@@ -6,17 +6,30 @@ namespace Tarnhold.Engine;
 /// <summary>A picture of a bundle. It holds no pixels: the painter decodes them while they are in use.</summary>
 public sealed class Picture
 {
-    private readonly Func<byte[]> _read;
+    /// <summary>
+    /// Scaled as it is read, a picture keeps at least this share of its size: a smaller one would need a wider filter
+    /// than that scaling has, and the GPU's filter for pictures shown small takes over from here.
+    /// </summary>
+    private const float LeastScaledShare = 0.5f;
+
+    private readonly int _length;
+    private readonly SpanAction _read;
 
     /// <summary>The alpha alone, top row first: a quarter of the pixels, kept for as long as the picture.</summary>
     private (int Width, int Height, byte[] Alpha)? _hitAlpha;
 
-    internal Picture(string name, byte[] header, Func<byte[]> read)
+    /// <param name="name">What the bundle calls it.</param>
+    /// <param name="header">The asset's first bytes, which describe the picture.</param>
+    /// <param name="length">The asset's length in bytes, its file included.</param>
+    /// <param name="read">Reads the whole asset, checked, into a span of that length.</param>
+    internal Picture(string name, byte[] header, int length, SpanAction read)
     {
         Name = name;
         (Size, Border, IsOpaque, _) = PictureData.FromBytes(header);
-        _read = read;
+        (_length, _read) = (length, read);
     }
+
+    internal delegate void SpanAction(Span<byte> into);
 
     public string Name { get; }
 
@@ -31,10 +44,20 @@ public sealed class Picture
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Decodes a copy of the pixels that can be read and changed.</summary>
-    public Texture ToTexture()
+    public unsafe Texture ToTexture()
     {
-        using SKBitmap bitmap = Decode(SKAlphaType.Unpremul, int.MaxValue, out _);
-        return new Texture(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
+        using SKData asset = ReadAsset();
+        using SKData data = FileOf(asset);
+        using SKCodec codec = SKCodec.Create(data) ?? throw Damaged();
+        SKImageInfo info = InfoOf(codec, SKAlphaType.Unpremul);
+        var texture = new Texture(info.Width, info.Height);
+        fixed (Pixel* pixels = texture.Pixels)
+        {
+            if (codec.GetPixels(info, (nint)pixels) != SKCodecResult.Success)
+                throw Damaged();
+        }
+
+        return texture;
     }
 
     /// <summary>The alpha, from 0 to 1, at shares of the width and height measured from the bottom left.</summary>
@@ -53,36 +76,91 @@ public sealed class Picture
     /// <summary>Any thread may decode.</summary>
     /// <param name="alphaType">How the pixels are to hold a picture that is not opaque.</param>
     /// <param name="width">
-    /// The fewest pixels across that will do. A file that can be decoded smaller at no extra cost, as a JPEG can in
-    /// eighths, is decoded to the smallest size that has at least that many; any other comes at its own size.
+    /// The fewest pixels across that will do. The picture is decoded to the smallest eighth of its size that has at
+    /// least that many: a JPEG decodes so at no extra cost, and any other file is scaled down as it is read, to half
+    /// its size at most, unless its alpha is to stay unpremultiplied. Otherwise it comes at its own size.
     /// </param>
     /// <param name="isReduced">Whether the bitmap is smaller than the file.</param>
     internal SKBitmap Decode(SKAlphaType alphaType, int width, out bool isReduced)
     {
-        using SKData data = SKData.CreateCopy(_read().AsSpan(PictureData.HeaderLength));
+        using SKData asset = ReadAsset();
+        using SKData data = FileOf(asset);
         using SKCodec codec = SKCodec.Create(data) ?? throw Damaged();
-        SKSizeI size = ScaledSize(codec, width);
-        isReduced = size != codec.Info.Size;
-        SKImageInfo info = codec.Info.WithColorType(SKColorType.Rgba8888).WithColorSpace(null).WithSize(size);
-        var bitmap = new SKBitmap(info.IsOpaque ? info : info.WithAlphaType(alphaType));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+        SKImageInfo file = InfoOf(codec, alphaType);
+        SKSizeI size = file.Size;
+        using PngRows? rows = Eighths(file.Width, width) is var eighths and < 1
+            ? ScaledSize(codec, file, width, eighths, data, ref size)
+            : null;
+
+        isReduced = size != file.Size;
+        var bitmap = new SKBitmap(file.WithSize(size));
+        bool isDecoded = rows is not null
+            ? StripScaler.TryDecode(rows, file, bitmap)
+            : codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success;
+        if (isDecoded)
             return bitmap;
 
         bitmap.Dispose();
         throw Damaged();
     }
 
-    private static SKSizeI ScaledSize(SKCodec codec, int width)
+    /// <summary>Sets a smaller size if the codec reaches it, or if the file can be scaled as it is read.</summary>
+    /// <returns>The file's rows, if that is how it is to be scaled.</returns>
+    private static PngRows? ScaledSize(
+        SKCodec codec, SKImageInfo file, int width, float eighths, SKData bytes, ref SKSizeI size)
     {
-        SKSizeI full = codec.Info.Size;
-        if (width >= full.Width)
-            return full;
+        SKSizeI native = codec.GetScaledDimensions(eighths);
+        if (native.Width < file.Width && native.Width >= width && native.Height <= file.Height)
+        {
+            size = native;
+            return null;
+        }
 
-        // Asked for an exact eighth, the codec answers with that eighth; a size it cannot reach is left alone.
-        float eighths = MathF.Ceiling(8f * Math.Max(1, width) / full.Width) / 8;
-        SKSizeI scaled = codec.GetScaledDimensions(eighths);
-        return scaled.Width >= width && scaled.Width <= full.Width && scaled.Height <= full.Height ? scaled : full;
+        if (file.AlphaType == SKAlphaType.Unpremul
+            || PngRows.TryOpen(bytes) is not { } rows)
+            return null;
+        if (rows.Width != file.Width || rows.Height != file.Height)
+        {
+            rows.Dispose();
+            return null;
+        }
+
+        size = Part(file.Size, Math.Max(eighths, LeastScaledShare));
+        return rows;
     }
+
+    /// <summary>The fewest eighths of the full width that have at least the pixels wanted, up to all eight.</summary>
+    private static float Eighths(int fullWidth, int width) =>
+        width >= fullWidth ? 1 : MathF.Ceiling(8f * Math.Max(1, width) / fullWidth) / 8;
+
+    /// <summary>The pixels of the whole file, as the painter takes them.</summary>
+    private static SKImageInfo InfoOf(SKCodec codec, SKAlphaType alphaType)
+    {
+        SKImageInfo file = codec.Info.WithColorType(SKColorType.Rgba8888).WithColorSpace(null);
+        return file.IsOpaque ? file : file.WithAlphaType(alphaType);
+    }
+
+    private static SKData FileOf(SKData asset) =>
+        asset.Subset(PictureData.HeaderLength, (ulong)(asset.Size - PictureData.HeaderLength));
+
+    /// <summary>Reads the asset into memory of Skia's own, which the collector never has to sweep up.</summary>
+    private unsafe SKData ReadAsset()
+    {
+        SKData asset = SKData.Create(_length);
+        try
+        {
+            _read(new Span<byte>((void*)asset.Data, _length));
+            return asset;
+        }
+        catch
+        {
+            asset.Dispose();
+            throw;
+        }
+    }
+
+    private static SKSizeI Part(SKSizeI size, float share) => new(
+        Math.Max(1, (int)MathF.Ceiling(size.Width * share)), Math.Max(1, (int)MathF.Ceiling(size.Height * share)));
 
     private (int, int, byte[]) ReadAlpha()
     {

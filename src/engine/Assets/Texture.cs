@@ -17,9 +17,6 @@ public sealed class Texture
         Pixels = new Pixel[width * height];
     }
 
-    internal Texture(int width, int height, ReadOnlySpan<byte> rgba)
-        : this(width, height) => MemoryMarshal.Cast<byte, Pixel>(rgba).CopyTo(Pixels);
-
     public int Width { get; }
 
     public int Height { get; }

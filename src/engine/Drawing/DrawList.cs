@@ -17,6 +17,7 @@ public sealed class DrawList
     private DrawItem _current;
     private Rect _clip;
     private int _clipDepth;
+    private bool _isBlackedOut;
 
     internal ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
@@ -25,8 +26,8 @@ public sealed class DrawList
     /// </summary>
     internal ReadOnlySpan<int> LayerEnds => CollectionsMarshal.AsSpan(_layerEnds);
 
-    /// <summary>Pictures in the scene that are transparent or under an opaque picture, and may soon show.</summary>
-    internal List<Picture> Upcoming { get; } = [];
+    /// <summary>Items of pictures that are transparent or under an opaque picture, and may soon show.</summary>
+    internal List<DrawItem> Upcoming { get; } = [];
 
     /// <summary>
     /// Items with pictures that a plain colour hides from the whole screen, such as the black of a room change. They
@@ -73,8 +74,12 @@ public sealed class DrawList
         return bounds;
     }
 
+    /// <summary>Whether the frame shows one plain colour and nothing else, as in the black of a room change.</summary>
+    internal bool IsBlackedOut => _isBlackedOut && _items.Count == 1;
+
     internal void Capture(World world)
     {
+        _isBlackedOut = false;
         _items.Clear();
         Upcoming.Clear();
         Covered.Clear();
@@ -209,7 +214,7 @@ public sealed class DrawList
         if (item.Color.A < Invisible || bounds.IsEmpty)
         {
             if (item.Picture is not null)
-                Upcoming.Add(item.Picture);
+                Upcoming.Add(item);
             return;
         }
 
@@ -231,6 +236,7 @@ public sealed class DrawList
     /// </param>
     private void DropCovered(bool isBlackout)
     {
+        _isBlackedOut = isBlackout;
         foreach (ref readonly DrawItem covered in Items)
         {
             if (covered.Picture is null)
@@ -238,7 +244,7 @@ public sealed class DrawList
             if (isBlackout)
                 Covered.Add(covered);
             else
-                Upcoming.Add(covered.Picture);
+                Upcoming.Add(covered);
         }
 
         _items.Clear();

@@ -141,12 +141,17 @@ internal sealed class MaterialPainter : IDisposable
         if (touched.IsEmpty)
             return surface;
 
+        // The pixels are read where they lie, so the drawing has to be done before they may move.
         fixed (Pixel* corner = &texture.Pixels[touched.Top * texture.Width + touched.Left])
         {
             SKImageInfo part = info.WithSize(touched.Size).WithAlphaType(SKAlphaType.Unpremul);
-            using SKImage patch = SKImage.FromPixelCopy(part, (nint)corner, info.RowBytes);
-            using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
-            surface.Canvas.DrawImage(patch, touched.Left, touched.Top, default(SKSamplingOptions), replace);
+            using (SKImage patch = SKImage.FromPixels(part, (nint)corner, info.RowBytes))
+            {
+                using var replace = new SKPaint { BlendMode = SKBlendMode.Src };
+                surface.Canvas.DrawImage(patch, touched.Left, touched.Top, default(SKSamplingOptions), replace);
+            }
+
+            surface.Flush();
         }
 
         texture.UploadedPixels += touched.Width * touched.Height;

@@ -31,6 +31,9 @@ public sealed class Painter(Run run) : IDisplay, IDisposable
     /// <summary>Whether its pictures are decoded. If not, <see cref="Paint"/> waits for them.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>Whether the frame captured last shows one plain colour and nothing else.</summary>
+    public bool IsBlackedOut => _taken?.IsBlackedOut ?? false;
+
     public bool IsDecodingCovered
     {
         get
@@ -64,8 +67,8 @@ public sealed class Painter(Run run) : IDisplay, IDisposable
         // What a blackout hides is decoded while the black is up, so that it is ready when it lifts.
         foreach (DrawItem covered in _captured.Covered)
             _pictures.Want(covered.Picture!, PixelsAcross(covered));
-        foreach (Picture picture in _captured.Upcoming)
-            _pictures.Expect(picture);
+        foreach (DrawItem upcoming in _captured.Upcoming)
+            _pictures.Expect(upcoming.Picture!, PixelsAcross(upcoming));
         _hasSpareTextures |= _pictures.Trim();
 
         if (_gpu is null)

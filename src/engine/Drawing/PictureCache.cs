@@ -40,14 +40,16 @@ internal sealed class PictureCache : IDisposable
     /// Wants a picture that may show soon. A large one is neither decoded nor kept on a guess, but may stay a while
     /// among the spare pictures.
     /// </summary>
-    public void Expect(Picture picture)
+    /// <param name="picture">What may be wanted.</param>
+    /// <param name="width">The fewest pixels across that will do if it shows as it stands.</param>
+    public void Expect(Picture picture, int width)
     {
         if (picture.Size.X * picture.Size.Y >= LargeArea)
             return;
         if (_entries.TryGetValue(picture, out Entry? entry))
             entry.LastWanted = _frame;
         else
-            Want(picture);
+            Want(picture, width);
     }
 
     /// <summary>Whether a picture was wanted and is not decoded yet.</summary>
@@ -102,7 +104,7 @@ internal sealed class PictureCache : IDisposable
 
         public long LastWanted { get; set; }
 
-        /// <summary>Goes over to the picture at its own size once that is ready, and starts it if need be.</summary>
+        /// <summary>Goes over to one with the pixels wanted once that is ready, and starts it if need be.</summary>
         /// <returns>Whether it went over.</returns>
         public bool Grow(int wanted)
         {
@@ -115,7 +117,7 @@ internal sealed class PictureCache : IDisposable
 
             // One that failed is not tried again: the smaller one goes on standing in.
             if (_larger is null && Decoded is { IsReduced: true } decoded && wanted > decoded.Image.Width)
-                _larger = Decode(picture, int.MaxValue);
+                _larger = Decode(picture, wanted);
             return hasGrown;
         }
 

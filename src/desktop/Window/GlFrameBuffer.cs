@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Tarnhold.Desktop;
 
 /// <summary>
-/// Draws on the GPU. A swap spoils the window's own buffer, so small changes are painted into a kept copy of the
-/// frame. Large ones go straight to the window, which saves copying them.
+/// Draws on the GPU. A swap spoils the window's own buffer, so every frame is painted whole, straight into it. A copy
+/// of the frame kept for mending small changes would hold as many pixels as the window, and mending would still copy
+/// it to the window whole, which is about what a frame over the picture of a still layer costs.
 /// </summary>
 internal sealed unsafe class GlFrameBuffer : IFrameBuffer
 {
@@ -16,11 +17,8 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
-    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private SKSizeI _size;
     private SKSurface? _back;
-    private SKSurface? _kept;
-    private bool _isKeeping;
 
     private GlFrameBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -62,27 +60,18 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
         if (size != _size)
             Resize(size);
 
-        holdsLastFrame = _isKeeping && isSmallChange;
-        _isKeeping = isSmallChange;
-        if (!_isKeeping)
-            return _back!.Canvas;
-
-        _kept ??= SKSurface.Create(_gpu, budgeted: false, new SKImageInfo(size.Width, size.Height));
-        return _kept.Canvas;
+        holdsLastFrame = false;
+        return _back!.Canvas;
     }
 
     public void Present(SKRectI changed)
     {
-        if (_isKeeping)
-            _kept!.Draw(_back!.Canvas, 0, 0, _copy);
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
     }
 
     public void Dispose()
     {
-        _copy.Dispose();
-        _kept?.Dispose();
         _back?.Dispose();
         _gpu.AbandonContext(releaseResources: true);
         _gpu.Dispose();
@@ -95,13 +84,10 @@ internal sealed unsafe class GlFrameBuffer : IFrameBuffer
 
     private void Resize(SKSizeI size)
     {
-        _kept?.Dispose();
         _back?.Dispose();
         using var target = new GRBackendRenderTarget(
             size.Width, size.Height, sampleCount: 0, stencilBits: 0, new GRGlFramebufferInfo(fboId: 0, GlRgba8));
         _back = SKSurface.Create(_gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        _kept = null;
-        _isKeeping = false;
         _size = size;
     }
 }

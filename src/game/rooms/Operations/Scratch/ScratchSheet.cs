@@ -1,23 +1,31 @@
 namespace Tarnhold.Game;
 
-/// <summary>A working copy of a picture whose pixels are rubbed away or rubbed in. It counts what is showing.</summary>
+/// <summary>
+/// A picture whose pixels are rubbed away or rubbed in, in place: only their alphas are kept aside, for rubbing in.
+/// It counts what is showing.
+/// </summary>
 public sealed class ScratchSheet
 {
-    private readonly Texture _source;
+    private readonly byte[] _sourceAlpha;
     private readonly DrawType _type;
     private readonly long _fullAlpha;
     private long _alpha;
 
-    public ScratchSheet(Texture source, DrawType type)
+    /// <param name="picture">The pixels to work on, which become the sheet's <see cref="Texture"/>.</param>
+    /// <param name="type">Whether the picture is rubbed away or rubbed in.</param>
+    public ScratchSheet(Texture picture, DrawType type)
     {
-        _source = source;
         _type = type;
-        Texture = new Texture(source.Width, source.Height);
-        for (int y = 0; y < source.Height; y++)
+        Texture = picture;
+        _sourceAlpha = new byte[picture.Width * picture.Height];
+        for (int y = 0; y < picture.Height; y++)
         {
-            for (int x = 0; x < source.Width; x++)
+            for (int x = 0; x < picture.Width; x++)
             {
-                _fullAlpha += source[x, y].A;
+                byte alpha = picture[x, y].A;
+                _sourceAlpha[y * picture.Width + x] = alpha;
+                _fullAlpha += alpha;
+                _alpha += alpha;
                 Put(x, y, visible: type == DrawType.Eraser);
             }
         }
@@ -54,10 +62,10 @@ public sealed class ScratchSheet
     private void Put(int x, int y, bool visible)
     {
         Pixel old = Texture[x, y];
-        Pixel pixel = visible ? _source[x, y] : _source[x, y] with { A = 0 };
-        if (pixel == old)
+        byte alpha = visible ? _sourceAlpha[y * Texture.Width + x] : (byte)0;
+        if (alpha == old.A)
             return;
-        Texture[x, y] = pixel;
-        _alpha += pixel.A - old.A;
+        Texture[x, y] = old with { A = alpha };
+        _alpha += alpha - old.A;
     }
 }

@@ -61,8 +61,7 @@ public sealed class BundleReader : IDisposable
         if (into.Length != entry.Length)
             throw new ArgumentException($"{name} is {entry.Length} bytes long, not {into.Length}.", nameof(into));
         ReadAt(entry.Offset, into);
-        if (BundleFormat.Checksum(into) != entry.Checksum)
-            throw Damaged();
+        Verify(entry, into);
     }
 
     /// <summary>The first bytes of an asset, unchecked.</summary>
@@ -145,7 +144,14 @@ public sealed class BundleReader : IDisposable
     private byte[] Read(Entry entry)
     {
         byte[] bytes = ReadAt(entry.Offset, entry.Length);
-        return BundleFormat.Checksum(bytes) == entry.Checksum ? bytes : throw Damaged();
+        Verify(entry, bytes);
+        return bytes;
+    }
+
+    private void Verify(Entry entry, ReadOnlySpan<byte> bytes)
+    {
+        if (BundleFormat.Checksum(bytes) != entry.Checksum)
+            throw Damaged();
     }
 
     private byte[] ReadAt(long offset, int length)

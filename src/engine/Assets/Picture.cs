@@ -87,10 +87,10 @@ public sealed class Picture
         using SKData data = FileOf(asset);
         using SKCodec codec = SKCodec.Create(data) ?? throw Damaged();
         SKImageInfo file = InfoOf(codec, alphaType);
-        SKSizeI size = file.Size;
-        using PngRows? rows = Eighths(file.Width, width) is var eighths and < 1
-            ? ScaledSize(codec, file, width, eighths, data, ref size)
-            : null;
+        (SKSizeI size, PngRows? scaled) = Eighths(file.Width, width) is var eighths and < 1
+            ? Reduced(codec, file, width, eighths, data)
+            : (file.Size, null);
+        using PngRows? rows = scaled;
 
         isReduced = size != file.Size;
         var bitmap = new SKBitmap(file.WithSize(size));
@@ -104,29 +104,20 @@ public sealed class Picture
         throw Damaged();
     }
 
-    /// <summary>Sets a smaller size if the codec reaches it, or if the file can be scaled as it is read.</summary>
-    /// <returns>The file's rows, if that is how it is to be scaled.</returns>
-    private static PngRows? ScaledSize(
-        SKCodec codec, SKImageInfo file, int width, float eighths, SKData bytes, ref SKSizeI size)
+    /// <summary>The size to decode at, if the codec reaches it or the file can be scaled as it is read.</summary>
+    /// <returns>The size, and the file's rows if they are to be scaled as they are read.</returns>
+    private static (SKSizeI, PngRows?) Reduced(SKCodec codec, SKImageInfo file, int width, float eighths, SKData bytes)
     {
         SKSizeI native = codec.GetScaledDimensions(eighths);
         if (native.Width < file.Width && native.Width >= width && native.Height <= file.Height)
-        {
-            size = native;
-            return null;
-        }
+            return (native, null);
+        if (file.AlphaType == SKAlphaType.Unpremul || PngRows.TryOpen(bytes) is not { } rows)
+            return (file.Size, null);
+        if (rows.Width == file.Width && rows.Height == file.Height)
+            return (Part(file.Size, Math.Max(eighths, LeastScaledShare)), rows);
 
-        if (file.AlphaType == SKAlphaType.Unpremul
-            || PngRows.TryOpen(bytes) is not { } rows)
-            return null;
-        if (rows.Width != file.Width || rows.Height != file.Height)
-        {
-            rows.Dispose();
-            return null;
-        }
-
-        size = Part(file.Size, Math.Max(eighths, LeastScaledShare));
-        return rows;
+        rows.Dispose();
+        return (file.Size, null);
     }
 
     /// <summary>The fewest eighths of the full width that have at least the pixels wanted, up to all eight.</summary>

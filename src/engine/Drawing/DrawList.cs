@@ -17,7 +17,6 @@ public sealed class DrawList
     private DrawItem _current;
     private Rect _clip;
     private int _clipDepth;
-    private bool _isBlackedOut;
 
     internal ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
@@ -75,11 +74,10 @@ public sealed class DrawList
     }
 
     /// <summary>Whether the frame shows one plain colour and nothing else, as in the black of a room change.</summary>
-    internal bool IsBlackedOut => _isBlackedOut && _items.Count == 1;
+    internal bool IsBlackedOut => _items is [{ Picture: null } cover] && CoversScreen(cover, cover.Bounds);
 
     internal void Capture(World world)
     {
-        _isBlackedOut = false;
         _items.Clear();
         Upcoming.Clear();
         Covered.Clear();
@@ -236,7 +234,6 @@ public sealed class DrawList
     /// </param>
     private void DropCovered(bool isBlackout)
     {
-        _isBlackedOut = isBlackout;
         foreach (ref readonly DrawItem covered in Items)
         {
             if (covered.Picture is null)

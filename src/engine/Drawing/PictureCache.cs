@@ -21,8 +21,8 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Starts decoding the picture if need be, and keeps it for this frame.</summary>
     /// <param name="picture">What is wanted.</param>
     /// <param name="width">
-    /// The fewest pixels across that will do. If it was decoded with fewer, it is decoded anew at its own size, and
-    /// the smaller one stands in for it until then.
+    /// The fewest pixels across that will do. If it was decoded with fewer, it is decoded anew with at least that
+    /// many, and the smaller one stands in for it until then.
     /// </param>
     /// <returns>Whether it is ready.</returns>
     public bool Want(Picture picture, int width = int.MaxValue)

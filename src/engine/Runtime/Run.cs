@@ -88,17 +88,70 @@ public sealed class Run : IDisposable
             .SelectMany(type => type.GetMethods(anyStatic | BindingFlags.DeclaredOnly))
             .Where(method => method.IsDefined(typeof(StartUpHookAttribute)))
             .OrderBy(method => method.GetCustomAttribute<StartUpHookAttribute>()!.Order);
-        foreach (MethodInfo hook in hooks)
-            Faults.Guard(hook.CreateDelegate<Action>(), null);
+        FileCommit.BeginFrame();
+        try
+        {
+            foreach (MethodInfo hook in hooks)
+                Faults.Guard(hook.CreateDelegate<Action>(), null);
 
-        if (firstScene is not null)
-            Faults.Guard(() => Scenes.Load(firstScene), null);
+            if (firstScene is not null)
+                Faults.Guard(() => Scenes.Load(firstScene), null);
+        }
+        finally
+        {
+            FileCommit.EndFrame();
+        }
     }
 
-    /// <summary>Plays one frame that lasts <paramref name="seconds"/> of real time.</summary>
+    /// <summary>
+    /// Plays one frame that lasts <paramref name="seconds"/> of real time. What it changes in the saves is committed
+    /// at its end, all together (<see cref="FileCommit"/>).
+    /// </summary>
     public void Step(float seconds)
     {
         MakeCurrent();
+        FileCommit.BeginFrame();
+        try
+        {
+            PlayFrame(seconds);
+        }
+        finally
+        {
+            FileCommit.EndFrame();
+        }
+    }
+
+    /// <summary>Ends the run with a message for the player. The first reason given is the one kept.</summary>
+    public void Fail(string reason)
+    {
+        Failure ??= reason;
+        IsQuitRequested = true;
+    }
+
+    /// <summary>Ends the run; what it changed in the saves is on the disk when this returns.</summary>
+    public void Dispose()
+    {
+        if (IsEnding)
+            return;
+
+        MakeCurrent();
+        IsEnding = true;
+        FileCommit.BeginFrame();
+        try
+        {
+            World.DestroyAll();
+        }
+        finally
+        {
+            FileCommit.EndFrame();
+            FileCommit.EndRun();
+        }
+
+        Ended?.Invoke();
+    }
+
+    private void PlayFrame(float seconds)
+    {
         Time.Advance(seconds);
         World.RunDeferred();
         Router.Dispatch(Input);
@@ -109,24 +162,6 @@ public sealed class Run : IDisposable
         World.RunLateFrame();
         Gui.RunFrame(World.GuiUsers);
         World.DestroyDoomed();
-    }
-
-    /// <summary>Ends the run with a message for the player. The first reason given is the one kept.</summary>
-    public void Fail(string reason)
-    {
-        Failure ??= reason;
-        IsQuitRequested = true;
-    }
-
-    public void Dispose()
-    {
-        if (IsEnding)
-            return;
-
-        MakeCurrent();
-        IsEnding = true;
-        World.DestroyAll();
-        Ended?.Invoke();
     }
 
     public void MakeCurrent()

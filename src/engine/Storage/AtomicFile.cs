@@ -3,13 +3,24 @@ namespace Tarnhold.Engine;
 /// <summary>Writes whole files so that a crash leaves either the old content or the new, never a part.</summary>
 public static class AtomicFile
 {
-    /// <summary>Writes a sibling file, flushes it to the disk and renames it over the target.</summary>
+    /// <summary>
+    /// Writes a sibling file, <c>path + ".tmp"</c>, flushes it to the disk, renames it over the target and flushes
+    /// the folder, so that the rename lasts too.
+    /// </summary>
     /// <param name="path">The target; its folder must exist.</param>
     /// <param name="content">The new content.</param>
     /// <param name="ownerOnly">Keeps other users from reading the file, where the system has such a mode.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false) =>
+        Write(path, path + ".tmp", content, ownerOnly, syncFolder: true);
+
+    /// <summary>As <see cref="Write(string, ReadOnlySpan{byte}, bool)"/>, through a sibling of the caller's.</summary>
+    /// <param name="sibling">A path in the target's folder that nothing else uses.</param>
+    public static void Write(string path, string sibling, ReadOnlySpan<byte> content, bool ownerOnly = false) =>
+        Write(path, sibling, content, ownerOnly, syncFolder: true);
+
+    /// <param name="syncFolder">False when the caller flushes the folder once for several files.</param>
+    internal static void Write(string path, string sibling, ReadOnlySpan<byte> content, bool ownerOnly, bool syncFolder)
     {
-        string sibling = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -24,6 +35,8 @@ public static class AtomicFile
             }
 
             File.Move(sibling, path, overwrite: true);
+            if (syncFolder)
+                FileCommit.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
         catch (Exception exception) when (IsFileError(exception))
         {

@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Tarnhold.Engine;
 
-/// <summary>A small key-value store in the data folder. Every change is on the disk when the call returns.</summary>
+/// <summary>
+/// A small key-value store in the data folder. A change is on the disk when the call returns, or, made during a frame,
+/// at the frame's end, together with the saves that the frame changes (<see cref="FileCommit"/>).
+/// </summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
@@ -47,12 +50,12 @@ public static class Preferences
 
     private static Dictionary<string, string> Read()
     {
-        if (!File.Exists(FilePath))
-            return [];
-
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            if (FileCommit.Read(FilePath) is not { } content)
+                return [];
+
+            using JsonDocument document = JsonDocument.Parse(content);
             return document.RootElement.EnumerateObject()
                 .ToDictionary(entry => entry.Name, entry => entry.Value.ToString());
         }
@@ -80,7 +83,7 @@ public static class Preferences
         try
         {
             // The store can hold a player's identity.
-            AtomicFile.Write(FilePath, json.ToArray(), ownerOnly: true);
+            FileCommit.Write(FilePath, json.ToArray(), ownerOnly: true);
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Tarnhold.Game;
 
@@ -17,30 +18,62 @@ public sealed class UserData
 
     public static string FilePath => Path.Combine(App.DataFolder, "vantrel", "vantrel.data");
 
-    /// <summary>The shared record. A missing or unreadable file gives an empty one.</summary>
+    /// <summary>
+    /// The shared record. A missing file gives an empty one; so does an unreadable one, which is first set aside, so
+    /// that the next save does not destroy what might be rescued.
+    /// </summary>
     public static UserData GetData(bool reload)
     {
         if (reload || userData.Value == null)
-            userData.Value = ParseData() ?? new UserData();
+        {
+            userData.Value = Parse(out bool isDamaged) ?? new UserData();
+            if (isDamaged)
+            {
+                string? aside = AtomicFile.SetAside(FilePath);
+                EngineLog.Warning($"The user record is unreadable; it is kept as {aside ?? FilePath}.");
+            }
+        }
+
         return userData.Value;
     }
 
     /// <summary>Reads the file, plain or in the older enciphered form, and leaves the shared record alone.</summary>
-    public static UserData? ParseData()
+    public static UserData? ParseData() => Parse(out _);
+
+    /// <param name="isDamaged">Whether there is a file, and it holds something that is not a record.</param>
+    private static UserData? Parse(out bool isDamaged)
     {
-        string text = FileUtil.ReadFileByPath(FilePath);
+        isDamaged = false;
+        string text;
+        try
+        {
+            text = FileCommit.ReadBounded(FilePath, FileCommit.ReadLimit) is { } bytes
+                ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')
+                : "";
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.w(error.Message);
+            isDamaged = error is OversizedFileException;
+            return null;
+        }
+
         if (text.Length == 0)
             return null;
 
+        UserData? record = null;
         try
         {
             string? json = text[0] == '{' ? text : AesDecrypt_ECB(text, KeySetting.Setting.recordKey);
-            return JsonUtil.FromJson<UserData>(json);
+            record = JsonUtil.FromJson<UserData>(json);
         }
         catch (Exception error) when (error is FormatException or CryptographicException or ArgumentException)
         {
-            return null;
+            // Read as nothing, as a record that does not parse is.
         }
+
+        isDamaged = record is null;
+        return record;
     }
 
     public static string? AesEncrypt_ECB(string? text, string key) =>

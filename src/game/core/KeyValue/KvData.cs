@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tarnhold.Game;
 
@@ -100,12 +101,24 @@ public static class KvData
         if (FileOf(key) is not { } path)
             return;
 
-        if (!FileUtil.WriteFileByPath(path, value, out string? error) && error != null)
+        try
+        {
+            Directory.CreateDirectory(KvDataConfig.fileSavePath);
+            AtomicFile.Write(path, SiblingOf(path), Encoding.UTF8.GetBytes(value));
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             V_SDK.EventCenter.SendEvent(EventCenterName.OnUserDataSignError);
-            Log.e(error);
+            Log.e(error.Message);
         }
     }
+
+    /// <summary>
+    /// Where a key's new value is written before it replaces the old: a name with a ':', which no key may hold, so
+    /// that it is never another key's file. (Windows reads a ':' as a part of the file itself, and there a name
+    /// that a key cannot hold does not exist; a key that ends in ".tmp" is then still the sibling of another.)
+    /// </summary>
+    private static string SiblingOf(string path) => OperatingSystem.IsWindows() ? path + ".tmp" : path + ":new";
 
     private static string ReadFile(string key, string defaultValue) =>
         FileOf(key) is { } path && File.Exists(path) ? FileUtil.ReadFileByPath(path) : defaultValue;

@@ -57,9 +57,14 @@ public static partial class GameDataManager
         EngineLog.Info("InitChatsData");
     }
 
+    /// <summary>
+    /// The saved hint table, or the bundle's when there is none. A saved table without a single hint has lost them,
+    /// and is set aside: the game never writes one.
+    /// </summary>
     private static void LoadHints()
     {
-        if (SaveJson.Read<TipData>(strTipName, EngineLog.Info) is { } saved)
+        if (SaveJson.Read<TipData>(strTipName, EngineLog.Info, table => !table.tipConsume.Exists(hint => hint.ID > 0))
+            is { } saved)
             Held.tipData = saved;
         else
             SaveTipData(SaveJson.ReadTable<TipData>("TipConsume"));

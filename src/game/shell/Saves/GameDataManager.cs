@@ -32,6 +32,13 @@ public static partial class GameDataManager
     {
         bool settingsAreLost = false;
         Held.m_SettingDic = ReadStore(settingStr, "设置存档损坏！", () => settingsAreLost = true);
+        if (!settingsAreLost && Held.m_SettingDic.Count == 0 && FileManager.Exists(m_MissionFileName))
+        {
+            // The game deletes both files together: this one went some other way.
+            EngineLog.Warning("The settings are missing beside a progress, which vouches for the tutorial.");
+            settingsAreLost = true;
+        }
+
         if (settingsAreLost)
             RecallTutorial();
         LoadItemTable();
@@ -70,20 +77,26 @@ public static partial class GameDataManager
 
     private static string InDecimal(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
 
+    /// <summary>A store that holds no key counts as damaged: every write of the game adds one.</summary>
     private static Dictionary<string, string> ReadStore(string fileName, string damageMessage, Action onLoss) =>
-        ReadSave<SerializationDictionary<string, string>>(fileName, damageMessage, onLoss)?.ToDictionary() ?? [];
+        ReadSave<SerializationDictionary<string, string>>(
+            fileName, damageMessage, onLoss, store => store.ToDictionary().Count == 0)?.ToDictionary() ?? [];
 
     private static void WriteStore(string fileName, Dictionary<string, string> store) =>
         SaveJson.Write(fileName, new SerializationDictionary<string, string>(store));
 
-    private static T? ReadSave<T>(string fileName, string damageMessage, Action? onLoss = null)
-        where T : class => SaveJson.Read<T>(fileName, failure =>
-        {
-            EngineLog.Error(damageMessage + failure);
-            if (UIRoot.Exists)
-                UIRoot.Instance.ShowFloatingText(damageMessage);
-            onLoss?.Invoke();
-        });
+    private static T? ReadSave<T>(
+        string fileName, string damageMessage, Action? onLoss = null, Func<T, bool>? isHollow = null)
+        where T : class => SaveJson.Read(
+            fileName,
+            failure =>
+            {
+                EngineLog.Error(damageMessage + failure);
+                if (UIRoot.Exists)
+                    UIRoot.Instance.ShowFloatingText(damageMessage);
+                onLoss?.Invoke();
+            },
+            isHollow);
 
     private sealed class State
     {

@@ -16,21 +16,47 @@ internal static class SaveJson
     public static void Write<T>(string fileName, T value) =>
         FileManager.WriteFile(fileName, JsonSerializer.Serialize(value, s_options));
 
-    /// <summary>Reads a save file. One that cannot be parsed is set aside, reported, and counts as missing.</summary>
-    public static T? Read<T>(string fileName, Action<string> reportDamage)
+    /// <summary>
+    /// Reads a save file; null if there is none. One that cannot be read or parsed, that is empty, or that
+    /// <paramref name="isHollow"/> finds to hold nothing the game would have written, is set aside, reported and
+    /// also reads as null: the game never writes an empty file, so an empty one has lost what it held.
+    /// </summary>
+    public static T? Read<T>(string fileName, Action<string> reportDamage, Func<T, bool>? isHollow = null)
         where T : class
     {
-        string text = FileManager.ReadFile(fileName);
-        try
+        if (FileManager.ReadSave(fileName, out string? failure) is not { } text)
         {
-            return text.Length == 0 ? null : Parse<T>(text);
-        }
-        catch (JsonException exception)
-        {
-            FileManager.SetAside(fileName);
-            reportDamage(exception.Message);
+            if (failure is not null)
+                reportDamage(failure);
             return null;
         }
+
+        string? damage = null;
+        T? value = null;
+        if (text.Trim().Length == 0)
+        {
+            damage = "The file is empty.";
+        }
+        else
+        {
+            try
+            {
+                value = Parse<T>(text);
+                if (isHollow?.Invoke(value) == true)
+                    damage = "The file holds nothing.";
+            }
+            catch (JsonException exception)
+            {
+                damage = exception.Message;
+            }
+        }
+
+        if (damage is null)
+            return value;
+
+        FileManager.SetAside(fileName);
+        reportDamage(damage);
+        return null;
     }
 
     /// <summary>Reads a table of the data bundle, if it has one of that name.</summary>

@@ -1,0 +1,345 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tarnhold.Engine;
+
+/// <summary>
+/// Puts the files that one frame changes in the data folder on the disk together, so that a crash at any instant
+/// leaves all of them changed or none. While a frame runs, <see cref="Write"/> and <see cref="Delete"/> only note the
+/// change; <see cref="Read"/> answers what was noted, so memory stays the truth. At the end of the frame the changes
+/// are committed: all of them, with a checksum, go into a journal that is flushed to the disk first; then each file
+/// is replaced; then the journal is removed. A run that finds a whole journal replays it before any file is read,
+/// and one that finds a journal cut short or damaged drops it, since no file had been touched yet.
+/// </summary>
+public static class FileCommit
+{
+    public const string JournalName = "commit.journal";
+
+    /// <summary>
+    /// The largest file that <see cref="Read"/> takes. The saves are tens of kilobytes; a bound keeps a file that is
+    /// not one (a disk's worth of zeros, say) from taking the memory.
+    /// </summary>
+    public const int ReadLimit = 4 << 20;
+
+    // The journal holds whole files, each of them no larger than what is read back.
+    private const int JournalLimit = 16 * ReadLimit;
+    private const int HashLength = SHA256.HashSizeInBytes;
+
+    private static readonly byte[] s_magic = "TarnholdCommit1\n"u8.ToArray();
+
+    private static readonly PerRun<State> s_state = new(() => new State());
+
+    /// <summary>Whether changes wait for the end of the frame.</summary>
+    public static bool IsGathering => s_state.Value.Depth > 0;
+
+    /// <summary>The state, once a journal left by the last run has been dealt with.</summary>
+    private static State Held
+    {
+        get
+        {
+            State state = s_state.Value;
+            if (!state.IsRecovered)
+            {
+                state.IsRecovered = true;
+                if (App.DataFolder.Length > 0)
+                    Recover(App.DataFolder);
+            }
+
+            return state;
+        }
+    }
+
+    /// <summary>Replaces a file: now, or at the end of the frame if one is running.</summary>
+    /// <exception cref="IOException">Outside a frame, as <see cref="AtomicFile.Write"/>.</exception>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        State state = Held;
+        if (!IsGathered(state, path))
+        {
+            AtomicFile.Write(path, content, ownerOnly);
+            return;
+        }
+
+        state.Note(path, new Change(content.ToArray(), ownerOnly));
+    }
+
+    /// <summary>Deletes a file: now, or at the end of the frame if one is running.</summary>
+    public static void Delete(string path)
+    {
+        State state = Held;
+        if (IsGathered(state, path))
+            state.Note(path, new Change(null, OwnerOnly: false));
+        else if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public static bool Exists(string path) =>
+        Held.Pending.TryGetValue(Path.GetFullPath(path), out Change? change) ? change.Content is not null
+            : File.Exists(path);
+
+    /// <summary>The file's bytes as the frame has left them; null if there is no file.</summary>
+    /// <exception cref="OversizedFileException">The file is larger than <paramref name="limit"/>.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static byte[]? Read(string path, int limit = ReadLimit)
+    {
+        if (Held.Pending.TryGetValue(Path.GetFullPath(path), out Change? change))
+            return change.Content;
+
+        return ReadBounded(path, limit);
+    }
+
+    /// <summary>Reads at most <paramref name="limit"/> bytes, whatever the file claims its length to be.</summary>
+    /// <returns>Null if there is no file.</returns>
+    public static byte[]? ReadBounded(string path, int limit)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (stream.Length > limit)
+            throw new OversizedFileException(path, stream.Length, limit);
+
+        var content = new MemoryStream((int)stream.Length);
+        var buffer = new byte[64 * 1024];
+        for (int read; (read = stream.Read(buffer)) > 0;)
+        {
+            if (content.Length + read > limit)
+                throw new OversizedFileException(path, content.Length + read, limit);
+            content.Write(buffer, 0, read);
+        }
+
+        return content.ToArray();
+    }
+
+    /// <summary>
+    /// Commits what has been gathered. Called at the end of every frame and as the run ends. Changes that could not
+    /// be written stay noted and are tried again with the next commit that has new ones, or as the run ends.
+    /// </summary>
+    public static void Commit() => Commit(s_state.Value);
+
+    private static void Commit(State state)
+    {
+        if (state.Pending.Count == 0 || !state.HasNews)
+            return;
+
+        state.HasNews = false;
+        List<(string Path, Change Change)> changes = [.. state.Pending.Select(pair => (pair.Key, pair.Value))];
+        string folder = DataFolder;
+        string journal = Path.Combine(folder, JournalName);
+        try
+        {
+            // One file needs no journal: its rename is all or nothing already.
+            bool isJournalled = changes.Count > 1;
+            if (isJournalled)
+            {
+                WriteJournal(journal, Encode(folder, changes));
+                SyncFolder(folder);
+            }
+
+            Apply(changes);
+            SyncFolder(folder);
+            if (isJournalled)
+            {
+                File.Delete(journal);
+                SyncFolder(folder);
+            }
+
+            state.Pending.Clear();
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            // The changes stay noted, and go with the next commit; a journal left behind is replayed at the next
+            // start, so it is left alone.
+            EngineLog.Error($"The saves could not be written: {exception.Message}");
+            Run.CurrentOrNull?.RaiseWriteFailed(changes[0].Path);
+        }
+    }
+
+    /// <summary>
+    /// Replays a whole journal of the folder, or drops one that is cut short or damaged. Done by the first use in a
+    /// run, before any file is read; callable on its own by tools that read the saves of a run that died.
+    /// </summary>
+    /// <returns>Whether a journal was replayed.</returns>
+    public static bool Recover(string folder)
+    {
+        string journal = Path.Combine(folder, JournalName);
+        if (!File.Exists(journal))
+            return false;
+
+        List<(string Path, Change Change)>? changes = null;
+        try
+        {
+            byte[]? content = ReadBounded(journal, JournalLimit);
+            changes = content is null ? null : Decode(Path.GetFullPath(folder), content);
+            if (changes is null)
+                EngineLog.Warning("A commit of the saves was cut short; the files keep what they held before it.");
+            else
+                Apply(changes);
+
+            SyncFolder(folder);
+            File.Delete(journal);
+            SyncFolder(folder);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            EngineLog.Error($"The last commit of the saves could not be finished: {exception.Message}");
+        }
+
+        return changes is not null;
+    }
+
+    /// <summary>Flushes a folder's list of names to the disk, so that a rename or a deletion in it lasts.</summary>
+    public static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        int handle = NativeFiles.open(folder, NativeFiles.ReadOnly);
+        if (handle < 0)
+            return;
+
+        int result = NativeFiles.fsync(handle);
+        NativeFiles.close(handle);
+        if (result != 0)
+            throw new IOException($"The folder {folder} could not be flushed to the disk.");
+    }
+
+    /// <summary>Starts gathering; frames may nest, and the outermost one commits.</summary>
+    internal static void BeginFrame() => s_state.Value.Depth++;
+
+    internal static void EndFrame()
+    {
+        State state = s_state.Value;
+        if (--state.Depth == 0)
+            Commit(state);
+    }
+
+    /// <summary>Writes what is left, even what has failed before.</summary>
+    internal static void EndRun()
+    {
+        State state = s_state.Value;
+        state.HasNews = true;
+        Commit(state);
+    }
+
+    private static string DataFolder => Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.DataFolder));
+
+    private static bool IsGathered(State state, string path) =>
+        state.Depth > 0 && App.DataFolder.Length > 0 && Path.GetDirectoryName(Path.GetFullPath(path)) == DataFolder;
+
+    private static void Apply(List<(string Path, Change Change)> changes)
+    {
+        foreach ((string path, Change change) in changes)
+        {
+            if (change.Content is { } content)
+                AtomicFile.Write(path, path + ".tmp", content, change.OwnerOnly, syncFolder: false);
+            else if (File.Exists(path))
+                File.Delete(path);
+        }
+    }
+
+    private static void WriteJournal(string path, byte[] content)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        stream.Write(content);
+        stream.Flush(flushToDisk: true);
+    }
+
+    // The magic, the count, then each file: its name, its length (-1 for a deletion), whether it is private, its
+    // bytes; at the end a SHA-256 of all that comes before.
+    private static byte[] Encode(string folder, List<(string Path, Change Change)> changes)
+    {
+        using var body = new MemoryStream();
+        body.Write(s_magic);
+        WriteInt(body, changes.Count);
+        foreach ((string path, Change change) in changes)
+        {
+            byte[] name = Encoding.UTF8.GetBytes(Path.GetRelativePath(folder, path));
+            WriteInt(body, name.Length);
+            body.Write(name);
+            WriteInt(body, change.Content?.Length ?? -1);
+            body.WriteByte(change.OwnerOnly ? (byte)1 : (byte)0);
+            body.Write(change.Content ?? []);
+        }
+
+        body.Write(SHA256.HashData(body.GetBuffer().AsSpan(0, (int)body.Length)));
+        return body.ToArray();
+    }
+
+    /// <returns>Null unless the journal is whole and names only files directly in the folder.</returns>
+    private static List<(string Path, Change Change)>? Decode(string folder, byte[] journal)
+    {
+        if (journal.Length < s_magic.Length + 4 + HashLength || !journal.AsSpan().StartsWith(s_magic))
+            return null;
+
+        ReadOnlySpan<byte> body = journal.AsSpan(0, journal.Length - HashLength);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(journal.AsSpan(body.Length)))
+            return null;
+
+        int at = s_magic.Length;
+        int count = ReadInt(body, ref at);
+        var changes = new List<(string, Change)>();
+        for (int i = 0; i < count; i++)
+        {
+            int nameLength = ReadInt(body, ref at);
+            if (nameLength <= 0 || nameLength > body.Length - at)
+                return null;
+
+            string name = Encoding.UTF8.GetString(body.Slice(at, nameLength));
+            at += nameLength;
+            int length = ReadInt(body, ref at);
+            if (at >= body.Length || length < -1 || length > body.Length - at - 1)
+                return null;
+
+            bool ownerOnly = body[at++] == 1;
+            byte[]? content = length < 0 ? null : body.Slice(at, length).ToArray();
+            at += Math.Max(length, 0);
+            if (name.IndexOfAny(['/', '\\', '\0']) >= 0 || name is "." or ".." || name == JournalName)
+                return null;
+
+            changes.Add((Path.Combine(folder, name), new Change(content, ownerOnly)));
+        }
+
+        return at == body.Length ? changes : null;
+    }
+
+    private static void WriteInt(Stream stream, int value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        stream.Write(bytes);
+    }
+
+    private static int ReadInt(ReadOnlySpan<byte> body, ref int at)
+    {
+        if (at > body.Length - 4)
+            return int.MinValue;
+
+        int value = BinaryPrimitives.ReadInt32LittleEndian(body[at..]);
+        at += 4;
+        return value;
+    }
+
+    private sealed record Change(byte[]? Content, bool OwnerOnly);
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, Change> Pending = [];
+        public int Depth;
+        public bool IsRecovered;
+        public bool HasNews;
+
+        public void Note(string path, Change change)
+        {
+            Pending[Path.GetFullPath(path)] = change;
+            HasNews = true;
+        }
+    }
+}
+
+/// <summary>A file too large to be what it claims to be.</summary>
+public sealed class OversizedFileException(string path, long length, int limit)
+    : IOException($"{Path.GetFileName(path)} holds {length} bytes or more, more than a save ever does ({limit}).")
+{
+}

@@ -73,11 +73,16 @@ public class LockBase : BagPopBase, IChecksContent
 
     public override void Init(string[] parameters)
     {
-        if (GameDataManager.GetOpreationData(m_OpreationName))
+        bool isSolved = GameDataManager.GetOpreationData(m_OpreationName);
+        if (isSolved)
             OpenInit();
         else
             CloseInit();
         base.Init(parameters);
+
+        // The chat of success, if the game ended before it was watched: it may tell the clue to the next step.
+        if (isSolved)
+            Window_Chat.ChargeStartChat(m_DramaTextId);
     }
 
     /// <summary>Restores the solved lock. Nothing is stored, given or played.</summary>

@@ -100,8 +100,11 @@ public class OperationBase : Component
 
     public virtual void Init()
     {
-        if (IsDone)
-            Complete(1);
+        if (!IsDone)
+            return;
+
+        Complete(1);
+        RecallEndChat();
     }
 
     /// <summary>Plays the end state, with the sound, the chat and the calls of the completion.</summary>
@@ -126,6 +129,12 @@ public class OperationBase : Component
         if (type == 0)
             m_CompleteCall.Invoke();
     }
+
+    /// <summary>
+    /// Plays the end chat of a done operation if it has not been watched: the game ended while it played, and what
+    /// it tells may be the clue to the next step. A watched one is refused, as always.
+    /// </summary>
+    protected void RecallEndChat() => Window_Chat.ChargeStartChat(m_EndChat, m_EndChatCompleteCall.Invoke);
 
     /// <summary>Plays the end state backwards.</summary>
     public virtual void FlipTween() => EndState.Reversed.Play();

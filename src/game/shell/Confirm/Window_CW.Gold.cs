@@ -53,10 +53,13 @@ public sealed partial class Window_CW
         Yes = () =>
         {
             OutsidePage.Open(AppConst.LikeUrl);
+
+            // The mark and the gold are saved together; only the telling waits for the next frame.
             GameDataManager.IsAppraise = true;
+            GameDataManager.Gold += gold;
             CoroutineManager.Instance.DelayStart(1, () =>
             {
-                Purse.Reward(gold);
+                Purse.Announce(gold);
                 Window_Store.Existing?.HideAppraise();
             });
         },

@@ -21,6 +21,12 @@ public static class Purse
     public static void Reward(int gold)
     {
         GameDataManager.Gold += gold;
+        Announce(gold);
+    }
+
+    /// <summary>Tells the player of gold that has been added.</summary>
+    public static void Announce(int gold)
+    {
         Window_Store.Existing?.RefreshGold();
         UIRoot.Instance.ShowFloatingText(LanguageManager.Instance.GetText(TextID.RewardGold, gold));
     }

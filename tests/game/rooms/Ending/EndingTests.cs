@@ -3,7 +3,7 @@ namespace Tarnhold.Tests;
 public sealed class EndingTests : IDisposable
 {
     private const MissionName Office = MissionName.MissionSuperintendentRoom;
-    private const string LastNight = "TarnholdUseKey TaInletHandPanel TaRoomUseWorkshopKey"
+    private const string LastNight = "TarnholdUseKey WatchChathall.cell-block TaInletHandPanel TaRoomUseWorkshopKey"
         + " TaDiningYardDoor DoorFingerprintLock WatchChat10175 TaGameOver";
 
     private readonly HeadlessHost _host = new();

@@ -3,7 +3,7 @@ namespace Tarnhold.Tests;
 public sealed class HallTests : IDisposable
 {
     // Each stage of the chapter, as the flags that it adds to the one before.
-    private const string Arrived = "TarnholdUseKey";
+    private const string Arrived = "TarnholdUseKey WatchChathall.cell-block";
     private const string Equipped = Arrived + " TaInletGetTowel Ta_Inlet_GetToothbrush Ta_Inlet_GetToiletSoap";
     private const string FirstDay = Equipped + " WatchChat10007 TaInletHandPanel TaRoomLadderUp";
     private const string WithBlade = FirstDay + " TarnholdClinicGetBlade";

@@ -158,9 +158,27 @@ public sealed class LockFamilyTests
 
         bench.Player.Click(last);
         bench.Player.Wait(seconds - 2 * HeadlessHost.FrameSeconds);
-        Assert.False(LockBench.IsDone("Solved"));
+        Assert.False(((LockBase)bench.Pop).m_LockOpend);
         bench.Player.Frames(2);
+        Assert.True(((LockBase)bench.Pop).m_LockOpend);
         Assert.True(LockBench.IsDone("Solved"));
+    }
+
+    /// <summary>A game that ends while the batten rises, after a paid skip, finds the lock solved.</summary>
+    [Fact]
+    public void ASkipPaidForIsSavedBeforeTheBattenRises()
+    {
+        using var bench = new LockBench("Batten");
+        int gold = LockBench.Gold;
+
+        bench.Player.Click(UIRoot.Instance.m_SkipImage.Node);
+        bench.Player.Frames();
+        Assert.False(((LockBase)bench.Pop).m_LockOpend);
+        bench.Host.Restart();
+        GameDataManager.GetMissionDatas(0);
+
+        Assert.True(LockBench.IsDone("Solved"));
+        Assert.True(LockBench.Gold < gold);
     }
 
     [Fact]

@@ -22,10 +22,16 @@ public class EXChanageLock : PairSwapLock
         batten.LocalPosition = batten.LocalPosition with { Y = RaisedY };
     }
 
+    /// <summary>
+    /// The flags are stored at once, with whatever the skip costs: a game that ends while the batten rises finds
+    /// the lock solved.
+    /// </summary>
     public override void LockOpen()
     {
         Arrange(m_Key);
         LockOver();
+        GameDataManager.SaveOperationData(m_OpreationName);
+        Array.ForEach(m_OpreationCompleteName, GameDataManager.SaveOperationData);
         m_battenObject.Node.MoveLocalYTo(RaisedY, RiseSeconds).Then(base.LockOpen);
     }
 

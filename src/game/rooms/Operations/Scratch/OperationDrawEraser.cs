@@ -29,9 +29,14 @@ public class OperationDrawEraser : OperationBase, IPressHandler, IChecksContent
     public override void Init()
     {
         if (IsDone)
+        {
             Complete(1);
+            RecallEndChat();
+        }
         else
+        {
             InitTex();
+        }
     }
 
     /// <summary>

@@ -16,7 +16,13 @@ public static class FileManager
         FileCommit.Write(writePath + fileName, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]));
 
     /// <summary>The file's text; empty if it is missing or cannot be read.</summary>
-    public static string ReadFile(string fileName) => ReadSave(fileName, out _) ?? "";
+    public static string ReadFile(string fileName)
+    {
+        string? text = ReadSave(fileName, out string? failure);
+        if (failure is not null)
+            EngineLog.Error(failure);
+        return text ?? "";
+    }
 
     /// <summary>
     /// The file's text, without a byte-order mark; null if it is missing. A file that cannot be read, or that is
@@ -31,7 +37,6 @@ public static class FileManager
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception) || exception is ArgumentException)
         {
-            EngineLog.Error(exception.Message);
             failure = exception.Message;
             SetAside(fileName);
             return null;

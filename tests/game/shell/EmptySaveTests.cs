@@ -1,0 +1,117 @@
+using System.Text;
+
+namespace Tarnhold.Tests;
+
+/// <summary>Saves made empty, hollow or huge by another program, beside saves that still hold much.</summary>
+public sealed class EmptySaveTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Player _player;
+
+    public EmptySaveTests()
+    {
+        _player = new Player(_host);
+        new SavedGame(MissionName.MissionBrigRoom) { Flags = [Flags.InnerGateOpened.Key], Items = [Items.GateKey] }
+            .WriteTo(Folder);
+    }
+
+    private string Folder => _host.Device.DataFolder;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\uFEFF")]
+    [InlineData("{}")]
+    [InlineData("""{"keys":[],"values":[]}""")]
+    public void EmptySettingsAreDamagedAndTheProgressVouchesForTheTutorial(string content)
+    {
+        _host.ExpectError("设置存档损坏");
+        File.WriteAllText(PathOf("QK_Setting"), content, new UTF8Encoding(false));
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.True(GameDataManager.IsTutorialOver);
+        Assert.True(Flags.InnerGateOpened.IsSet && _player.Has(Items.GateKey));
+        Assert.Equal(Encoding.UTF8.GetBytes(content), File.ReadAllBytes(PathOf("QK_Setting.damaged")));
+    }
+
+    [Fact]
+    public void MissingSettingsBesideAProgressAreTakenAsLostNotAsAFirstRun()
+    {
+        File.Delete(PathOf("QK_Setting"));
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.True(GameDataManager.IsTutorialOver);
+        Assert.True(Flags.InnerGateOpened.IsSet && _player.Has(Items.GateKey));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\uFEFF")]
+    [InlineData("{}")]
+    public void AnEmptyProgressIsSetAsideAndTheLastRoomForgotten(string content)
+    {
+        _host.ExpectError("关卡存档损坏");
+        File.WriteAllText(PathOf("MissionInlet"), content, new UTF8Encoding(false));
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.Equal(MissionName.MissionInlet, _player.Room);
+        Assert.True(File.Exists(PathOf("MissionInlet.damaged")));
+        Assert.Contains(_host.Log, entry => entry.Message.Contains("关卡存档损坏", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AHintFileWithoutHintsIsReplacedByTheBundlesHints()
+    {
+        File.WriteAllText(PathOf("QK_TipConsume"), """{"tipConsume":[]}""");
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.NotEmpty(GameDataManager.tipData.tipConsume);
+        Assert.Contains("\"ID\":", File.ReadAllText(PathOf("QK_TipConsume")));
+        Assert.Equal("""{"tipConsume":[]}""", File.ReadAllText(PathOf("QK_TipConsume.damaged")));
+    }
+
+    /// <summary>Sparse, so that it takes no room on the disk; read whole it would take 1.5 GB of memory.</summary>
+    [Theory]
+    [InlineData("MissionInlet", "关卡存档损坏", MissionName.MissionInlet)]
+    [InlineData("QK_Setting", "设置存档损坏", MissionName.MissionInlet)]
+    [InlineData("MissionInletBag", "道具存档信息损坏", MissionName.MissionBrigRoom)]
+    public void AHugeFileInPlaceOfASaveIsSetAsideUnread(string file, string message, MissionName room)
+    {
+        _host.ExpectError(message);
+        using (var huge = new FileStream(PathOf(file), FileMode.Create))
+            huge.SetLength(1500L << 20);
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.Equal(1500L << 20, new FileInfo(PathOf(file + ".damaged")).Length);
+        Assert.Equal(room, _player.Room);
+    }
+
+    [Theory]
+    [InlineData("not a record")]
+    [InlineData("{\"tkId\":")]
+    public void AnUnreadableUserRecordIsKeptAsideBeforeANewOneIsWritten(string content)
+    {
+        string record = Path.Combine(Folder, "vantrel", "vantrel.data");
+        Directory.CreateDirectory(Path.GetDirectoryName(record)!);
+        File.WriteAllText(record, content);
+        _host.Start();
+
+        UserData.GetData(reload: true).AddTotalTime(5);
+
+        Assert.Equal(content, File.ReadAllText(record + ".damaged"));
+        Assert.Equal(5, UserData.ParseData()?.gameTotalTime);
+    }
+
+    private string PathOf(string file) => Path.Combine(Folder, file);
+}

@@ -7,5 +7,7 @@ internal static class Program
     {
         if (arguments is [SaveCrashTests.WriterCommand, var dataFolder])
             SaveCrashTests.WriteForEver(dataFolder);
+        else if (arguments is [KilledCommitTests.PlayerCommand, var folder, var log])
+            KilledCommitTests.PlayToTheGate(folder, log);
     }
 }

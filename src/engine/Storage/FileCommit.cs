@@ -30,6 +30,16 @@ public static class FileCommit
 
     private static readonly PerRun<State> s_state = new(() => new State());
 
+    /// <summary>
+    /// Raised with the files of each commit, by their names in the data folder (null content for a deletion), before
+    /// any of them is written: for tests that check what a crash in the middle leaves.
+    /// </summary>
+    internal static event Action<IReadOnlyList<(string Name, byte[]? Content)>>? Committing
+    {
+        add => s_state.Value.Committing += value;
+        remove => s_state.Value.Committing -= value;
+    }
+
     /// <summary>Whether changes wait for the end of the frame.</summary>
     public static bool IsGathering => s_state.Value.Depth > 0;
 
@@ -126,6 +136,7 @@ public static class FileCommit
         state.HasNews = false;
         List<(string Path, Change Change)> changes = [.. state.Pending.Select(pair => (pair.Key, pair.Value))];
         string folder = DataFolder;
+        state.Committing?.Invoke([.. changes.Select(each => (Path.GetFileName(each.Path), each.Change.Content))]);
         string journal = Path.Combine(folder, JournalName);
         try
         {
@@ -329,6 +340,7 @@ public static class FileCommit
         public int Depth;
         public bool IsRecovered;
         public bool HasNews;
+        public Action<IReadOnlyList<(string Name, byte[]? Content)>>? Committing;
 
         public void Note(string path, Change change)
         {

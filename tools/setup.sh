@@ -23,6 +23,8 @@ test_needs=(
   command:Xvfb=xvfb
   command:xdotool=xdotool
   command:unzip=unzip
+  command:python3=python3
+  command:sqlite3=sqlite3
 )
 
 say() { echo "$*" >&2; }

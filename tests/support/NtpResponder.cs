@@ -24,8 +24,13 @@ public sealed class NtpResponder : IDisposable
             UseShellExecute = false,
         };
         _process = Process.Start(start)!;
-        string first = _process.StandardOutput.ReadLine()
-            ?? throw new InvalidOperationException("No NTP responder: " + _process.StandardError.ReadToEnd());
+        if (_process.StandardOutput.ReadLine() is not { } first)
+        {
+            string why = _process.StandardError.ReadToEnd();
+            Dispose();
+            throw new InvalidOperationException("No NTP responder: " + why);
+        }
+
         Host = "127.0.0.1:" + first.Split(' ')[1];
         _ = Task.Run(() =>
         {

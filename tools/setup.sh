@@ -24,6 +24,8 @@ test_needs=(
   command:xdotool=xdotool
   command:unzip=unzip
   command:strace=strace
+  command:python3=python3
+  command:sqlite3=sqlite3
 )
 
 say() { echo "$*" >&2; }

@@ -82,6 +82,13 @@ public sealed class AuthenticationClientTests : StartUpFixture
     [InlineData("""{"status":0}""", -1, -1, "")]
     [InlineData("""[1]""", -1, -1, "")]
     [InlineData("<html>", -1, -1, "")]
+    [InlineData("""{"errcode":0.7,"data":{"result":{"status":0,"pi":"abc"}}}""", -1, -1, "")]
+    [InlineData("""{"errcode":1e10}""", -1, -1, "")]
+    [InlineData("""{"errcode":null}""", -1, -1, "")]
+    [InlineData("""{"errcode":"0.5"}""", -1, -1, "")]
+    [InlineData("""{"errcode":0,"data":{"result":{"status":0.5,"pi":"abc"}}}""", 0, -1, "abc")]
+    [InlineData("""{"errcode":0,"data":{"result":null}}""", 0, -1, "")]
+    [InlineData("""{"errcode":0,"data":[1]}""", 0, -1, "")]
     public void AReplyIsReadForItsCodeStatusAndIdentifier(string reply, int errcode, int status, string pi)
     {
         Authentication.ResponseData data = Authentication.GetResult(reply);
@@ -110,7 +117,50 @@ public sealed class AuthenticationClientTests : StartUpFixture
         Assert.DoesNotContain(LogLines, line => line.Contains(IdentityAccount.StandIn.SecretKey));
     }
 
-    private void StartWith(bool fetches, bool isTest = false)
+    /// <summary>What the credential-settings service may send that is no set of credentials: each is ignored.</summary>
+    [Theory]
+    [InlineData("""{"data":null}""")]
+    [InlineData("""{"data":[null]}""")]
+    [InlineData("""{"data":"universal"}""")]
+    [InlineData("""null""")]
+    [InlineData("""{"data":[{"name":"universal","appID":null,"secretKey":null,"bizId":null}]}""")]
+    [InlineData("{'data':[{'name':'universal','appID':'5e0c9a7d41b86f23a9d04c17e6b3f852',"
+        + "'secretKey':'not a key, but 32 characters long','bizId':'1102930475'}]}")]
+    [InlineData("{'data':[{'name':'universal','appID':'5e0c9a7d41b86f23a9d04c17e6b3f852',"
+        + "'secretKey':'9f3b27c1d84e6a05b7c2e91f4a6d083c','bizId':'1102930475\\r\\nX-Injected: 1'}]}")]
+    public void CredentialSettingsThatAreNoCredentialsLeaveThemAsTheyWere(string reply)
+    {
+        using var settings = new LoopbackServer(_ => new(200, reply.Replace('\'', '"')));
+        StartWith(fetches: false);
+        Authentication.InitConfig();
+        string packed = Authentication.secretKey;
+
+        AuthenticationAsset.FetchCredentials(AuthenticationAsset.GetConfig()!, settings.Url);
+        PumpUntil(() => settings.Requests.Count == 1 && Scenes.Find("HttpClient") is null);
+
+        Assert.Equal(
+            (IdentityAccount.StandIn.AppId, packed, IdentityAccount.StandIn.BizId),
+            (Authentication.appID, Authentication.secretKey, Authentication.bizId));
+        Authentication.GetIdCard("林晓舟", Adult, "ai", _answers.Add, "");
+        Await(1);
+        Assert.Equal(0, _answers[0].errcode);
+        Assert.DoesNotContain(LogLines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APackedKeyThatIsNoKeyAnswersTheCheckWithAFailure()
+    {
+        StartWith(fetches: false, secretKey: "this is not hexadecimal at all!!");
+
+        Authentication.GetIdCard("林晓舟", Adult, "ai", _answers.Add, "");
+        Authentication.Loginout("ai", "pi", 1, "");
+        Player.Frames();
+
+        Assert.Equal((-1, "实名认证接口 请求错误"), (_answers[0].errcode, _answers[0].errmsg));
+        Assert.Empty(_services.Log);
+    }
+
+    private void StartWith(bool fetches, bool isTest = false, string? secretKey = null)
     {
         var compliance = new JsonObject
         {
@@ -125,7 +175,7 @@ public sealed class AuthenticationClientTests : StartUpFixture
         {
             ["isTest"] = isTest,
             [isTest ? "appID_test" : "appID"] = account.AppId,
-            [isTest ? "secretKey_test" : "secretKey"] = account.SecretKey,
+            [isTest ? "secretKey_test" : "secretKey"] = secretKey ?? account.SecretKey,
             [isTest ? "bizId_test" : "bizId"] = account.BizId,
         };
         if (fetches)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnhold.Game.V_SDKInt;
 
 namespace Tarnhold.Tests;
@@ -125,6 +126,64 @@ public sealed class BigNumberTests
         Assert.Equal("x12", "x" + twelve);
         Assert.Equal("12x", twelve + "x");
         Assert.Equal("-3", new Float("-3.99").ToInt().ToString());
+    }
+
+    [Theory]
+    [InlineData(1e10f, "10000000000")]
+    [InlineData(1e-5f, "0.00001")]
+    [InlineData(3.4e38f, "340000000000000000000000000000000000000")]
+    [InlineData(-1.5e-45f, "-0.000000000000000000000000000000000000000000001")]
+    [InlineData(0.1f, "0.1")]
+    [InlineData(-0f, "0")]
+    public void AFloatBecomesTheDecimalItsTextNames(float value, string body)
+    {
+        Float number = value;
+
+        Assert.Equal(body, number.Body);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void AFloatThatIsNoNumberHasNoDecimal(float value) =>
+        Assert.Throws<OverflowException>(() => (Float)value);
+
+    [Fact]
+    public void WholeNumbersAndDecimalsMixInEveryOperation()
+    {
+        Int seven = "7";
+        Int sevenAndAHalf = new Float("7.5");
+        Float twoAndAHalf = "2.5";
+
+        Assert.Equal("2", (seven % twoAndAHalf).ToString());
+        Assert.Equal("1.5", (new Float("7.5") % 2).ToString());
+        Assert.Equal("-1.5", (new Float("-7.5") % 2).ToString());
+        Assert.Equal("1.5", (sevenAndAHalf % 2).ToString());
+        Assert.Equal("8.5", (sevenAndAHalf + 1).ToString());
+        Assert.Equal("3", (sevenAndAHalf / twoAndAHalf).ToString());
+        Assert.Equal("18.75", (sevenAndAHalf * twoAndAHalf).ToString());
+        Assert.True(sevenAndAHalf > seven);
+        Assert.True(seven < (object)7.25);
+        Assert.Equal("9.5", (seven + 2.5f).ToString());
+        Assert.Equal("7.00001", (seven + (object)1e-5).ToString());
+        Assert.Equal("除零错误！", Assert.Throws<DivideByZeroException>(() => twoAndAHalf % 0).Message);
+    }
+
+    [Fact]
+    public void OtherKindsAreReadInTheInvariantFormWhateverTheLanguage()
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            Assert.Equal("3.75", (new Float("1.25") + (object)2.5).ToString());
+            Assert.Equal("3.5", (new Int("1") + (object)2.5m).ToString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

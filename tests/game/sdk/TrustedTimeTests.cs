@@ -1,6 +1,3 @@
-using System.Buffers.Binary;
-using System.Net;
-using System.Net.Sockets;
 using Tarnhold.Game.V_SDK;
 
 namespace Tarnhold.Tests;
@@ -10,28 +7,21 @@ public sealed class TrustedTimeTests : StartUpFixture
     // In 2041: past both the 32 bits of Unix time and the first era of NTP.
     private const long TrueTime = 2_250_000_000;
 
-    private readonly UdpClient _ntp = new(new IPEndPoint(IPAddress.Loopback, 0));
-
-    public override void Dispose()
-    {
-        _ntp.Dispose();
-        base.Dispose();
-    }
-
     [Fact]
     public void TheClockFollowsTwoSourcesFromTheMomentTheyAnswer()
     {
         using var http = new LoopbackServer(_ => new(200, $"{TrueTime}123"));
+        using var ntp = new NtpResponder("--base", $"{TrueTime}");
         Host.Device.IsNetworkReachable = false;
         long deviceTime = Host.Device.UtcNow.ToUnixTimeSeconds();
-        Start(Sources(http, withNtp: true));
+        Start(Sources(http, ntp));
         Player.Wait(60.5f);
         Host.Device.UtcNow += TimeSpan.FromDays(1);
         Assert.Equal(deviceTime + 60, Tools.GetNowTimeStamp());
         Assert.Empty(http.Requests);
+        Assert.Equal(0, ntp.Answered);
 
         Host.Device.IsNetworkReachable = true;
-        AnswerNtp(Reply(TrueTime));
         PumpUntil(Tools.IsGetServerTime);
 
         Assert.Equal(TrueTime, Tools.GetNowTimeStamp());
@@ -40,36 +30,83 @@ public sealed class TrustedTimeTests : StartUpFixture
         Assert.Equal(TrueTime / 86400, Preferences.GetInt("vantInstallDay"));
     }
 
+    /// <summary>Each reply that RFC 5905 says to discard, from a real server; the clock keeps the device's time.
+    /// </summary>
     [Theory]
-    [InlineData("short")]
-    [InlineData("a client's")]
-    [InlineData("without a time")]
-    public void ABadNtpReplyIsIgnoredAndTheServerAskedAgainASecondLater(string flaw)
+    [InlineData("shorter than a header", "--length", "47")]
+    [InlineData("of mode 3, not a server's reply", "--mode", "3")]
+    [InlineData("of version 0", "--version", "0")]
+    [InlineData("not synchronised (leap indicator 3)", "--leap", "3")]
+    [InlineData("of stratum 16, not synchronised", "--stratum", "16")]
+    [InlineData("its origin time stamp is another", "--origin", "other")]
+    [InlineData("its origin time stamp is another", "--origin", "zero")]
+    [InlineData("no receive or no transmit time", "--zero-transmit")]
+    [InlineData("no receive or no transmit time", "--zero-receive")]
+    [InlineData("s unsure of the time", "--root-dispersion", "16")]
+    [InlineData("before it received the request", "--sent-before-received", "5")]
+    public void ADiscardedNtpReplyIsLoggedAndTheServerAskedAgainASecondLater(string why, params string[] flaw)
     {
-        Start(Sources(null, withNtp: true));
+        using var ntp = new NtpResponder(["--base", $"{TrueTime}", .. flaw]);
+        Start(Sources(null, ntp));
         ServerTimeUtil.AddTime("another", TrueTime);
-        byte[] good = Reply(TrueTime);
 
-        AnswerNtp(flaw switch
-        {
-            "short" => good[..47],
-            "a client's" => [0x1B, .. good[1..]],
-            _ => [.. good[..40], .. new byte[8]],
-        });
-        PumpUntil(() => LogLines.Any(line => line.StartsWith("====NTPServer:")));
+        PumpUntil(() => LogLines.Any(line => line.StartsWith("====NTPServer:", StringComparison.Ordinal)));
+        Assert.Contains(LogLines, line => line.Contains(why, StringComparison.Ordinal));
+        PumpUntil(() => ntp.Answered == 1);
         Player.Wait(0.9f);
         Assert.False(Tools.IsGetServerTime());
-        Assert.Equal(0, _ntp.Available);
+        Assert.Equal(1, ntp.Answered);
 
-        AnswerNtp(good, secondsPerFrame: 0.1f);
-        PumpUntil(Tools.IsGetServerTime);
+        Player.Wait(0.2f);
+        PumpUntil(() => ntp.Answered == 2);
+        Assert.False(Tools.IsGetServerTime());
+    }
+
+    [Theory]
+    [InlineData("RATE", 2)]
+    [InlineData("DENY", 1)]
+    [InlineData("RSTR", 1)]
+    public void AKissOfDeathIsNoTimeAndTheServerRestsOrIsAskedNoMore(string code, int askedInTwoMinutes)
+    {
+        using var ntp = new NtpResponder("--base", $"{TrueTime}", "--stratum", "0", "--refid", code);
+        Start(Sources(null, ntp));
+        ServerTimeUtil.AddTime("another", TrueTime);
+
+        PumpUntil(() => LogLines.Any(line => line.Contains($"kiss-o'-death \"{code}\"", StringComparison.Ordinal)));
+        for (int second = 0; second < 120; second++)
+        {
+            Player.Wait(1);
+            Thread.Sleep(5);
+            Host.Run.Step(0);
+        }
+
+        PumpUntil(() => ntp.Answered >= askedInTwoMinutes);
+        Thread.Sleep(100);
+        Assert.False(Tools.IsGetServerTime());
+        Assert.Equal(askedInTwoMinutes, ntp.Answered);
+    }
+
+    [Fact]
+    public void AnNtpAnswerIsTheServersTimeWhenItsReplyCame()
+    {
+        // The server holds the request for 0.6 s; its transmit time is 0.6 s after its receive time, and neither is
+        // the time at which the reply came: that is the transmit time and half of the rest of the round trip.
+        using var ntp = new NtpResponder("--base", $"{TrueTime}", "--hold", "0.6");
+        Start(Sources(null, ntp));
+        PumpUntil(() => ntp.Answered == 1);
+        PumpUntil(() => LogLines.Any(line => line.StartsWith("===NTPServer:", StringComparison.Ordinal)));
+
+        ServerTimeUtil.AddTime("another", TrueTime - 99 + 1);
+
+        Assert.True(Tools.IsGetServerTime());
+        Assert.InRange(Tools.GetNowTimeStamp(), TrueTime, TrueTime + 2);
     }
 
     [Fact]
     public void FailingHttpSourcesAreAskedOnceASecond()
     {
         using var http = new LoopbackServer(_ => new(200, "no time here"));
-        Start(Sources(http, withNtp: false));
+        Start(Sources(http, null));
 
         for (int round = 1; round <= 3; round++)
         {
@@ -81,22 +118,54 @@ public sealed class TrustedTimeTests : StartUpFixture
         }
     }
 
+    /// <summary>
+    /// Two answers are compared as they stand at one moment. "b" answers 30 s after "a", so "a" then stands at
+    /// its answer plus 30 s: a "b" 130 s ahead of what "a" said is 100 s from it and does not agree.
+    /// </summary>
     [Theory]
     [InlineData("b", 99, true)]
     [InlineData("b", -99, true)]
-    [InlineData("b", 100, false)]
+    [InlineData("b", 101, false)]
+    [InlineData("b", -101, false)]
     [InlineData("a", 0, false)]
-    public void TwoDifferentSourcesMustBeClose(string secondSource, int difference, bool agree)
+    public void TwoDifferentSourcesMustBeCloseAtOneMoment(string secondSource, int difference, bool agree)
     {
         Start();
+        double before = Tarnhold.Engine.Clock.RealNow;
         ServerTimeUtil.AddTime("a", TrueTime);
-        Player.Wait(2.5f);
+        Player.Wait(30);
+        long waited = (long)Math.Round(Tarnhold.Engine.Clock.RealNow - before);
 
-        ServerTimeUtil.AddTime(secondSource, TrueTime + difference);
+        ServerTimeUtil.AddTime(secondSource, TrueTime + waited + difference);
 
         Assert.Equal(agree, Tools.IsGetServerTime());
-        Assert.Equal(agree, Tools.GetNowTimeStamp() == TrueTime + 2);
+        Assert.Equal(agree, Tools.GetNowTimeStamp() == TrueTime + waited);
     }
+
+    [Fact]
+    public void AnswersThatDriftApartWithTimeNeverAgreeLater()
+    {
+        // 100 s apart when they come; asked again a pass later, each answers the time of that moment.
+        Start();
+        ServerTimeUtil.AddTime("a", TrueTime);
+        ServerTimeUtil.AddTime("b", TrueTime + 100);
+        Player.Wait(5);
+        ServerTimeUtil.AddTime("a", TrueTime + 5);
+
+        Assert.False(Tools.IsGetServerTime());
+    }
+
+    /// <summary>A count of 32-bit seconds is read in the era nearest the device's clock, whichever era that is.
+    /// </summary>
+    [Theory]
+    [InlineData(2_082_758_399u, 1_798_675_200L, -126_230_401L)]
+    [InlineData(3_976_214_400u, 1_798_675_200L, 1_767_225_600L)]
+    [InlineData(5u, 1_798_675_200L, 2_085_978_501L)]
+    [InlineData(164_021_504u, 1_798_675_200L, TrueTime)]
+    [InlineData(3_976_214_400u, 4_102_444_800L, 6_062_192_896L)]
+    [InlineData(3_976_214_400u, 0L, 1_767_225_600L)]
+    public void EachCountOfSecondsIsReadInTheEraNearestThePivot(uint seconds, long pivot, long unix) =>
+        Assert.Equal(unix, (long)NtpPacket.UnixSeconds((ulong)seconds << 32, pivot));
 
     [Theory]
     [InlineData("taobao", """{"data":{"t":"1700000000123"}}""", 1700000000)]
@@ -141,26 +210,7 @@ public sealed class TrustedTimeTests : StartUpFixture
         Assert.Empty(TimeSourceSetting.Setting.ntpUrl_en.Concat(TimeSourceSetting.Setting.ntpUrl_cn));
     }
 
-    private static byte[] Reply(long time)
-    {
-        byte[] packet = [0x1C, .. new byte[47]];
-        BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(40), (uint)(time + 2_208_988_800));
-        return packet;
-    }
-
-    private (string, string?) Sources(LoopbackServer? http, bool withNtp) => ("TimeSources", $$"""
-        { "http": { "akamai": "{{http?.Url}}" }, "ntpUrl_en": ["{{(withNtp ? _ntp.Client.LocalEndPoint : "")}}"] }
+    private static (string, string?) Sources(LoopbackServer? http, NtpResponder? ntp) => ("TimeSources", $$"""
+        { "http": { "akamai": "{{http?.Url}}" }, "ntpUrl_en": ["{{ntp?.Host}}"] }
         """);
-
-    private void AnswerNtp(byte[] reply, float secondsPerFrame = 0)
-    {
-        PumpUntil(() =>
-        {
-            Host.Run.Step(secondsPerFrame);
-            return _ntp.Available > 0;
-        });
-        IPEndPoint? client = null;
-        Assert.Equal([0x1B, .. new byte[47]], _ntp.Receive(ref client));
-        _ntp.Send(reply, client);
-    }
 }

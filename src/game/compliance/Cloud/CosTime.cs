@@ -9,7 +9,6 @@ namespace Tarnhold.Game;
 public sealed class CosTime
 {
     private const float StaleSeconds = 10.0f;
-    private const int TextLength = 10;
 
     public int reqCount;
     public Action<int>? callBackTime;
@@ -22,9 +21,12 @@ public sealed class CosTime
 
     public static void GetTime(string region, Action<int> callBackTime) => new CosTime().Ask(region, callBackTime);
 
-    /// <summary>The public endpoint's body starts with milliseconds, so its first ten digits are the seconds.</summary>
+    /// <summary>
+    /// The public endpoint's body is milliseconds, so its first ten digits are the seconds. A time that the
+    /// credential's 32 bits cannot hold is no time either.
+    /// </summary>
     public static long Google_Parse(string? text) =>
-        text is { Length: >= TextLength } && long.TryParse(text.AsSpan(0, TextLength), out long seconds) ? seconds : 0;
+        V_SDK.HttpTimeService.SecondsOf(text) is var seconds && seconds <= int.MaxValue ? seconds : 0;
 
     /// <summary>The maker's services answer {"time": ...}; the first ten characters of it are the seconds.</summary>
     public static long Vantrel_Parse(string? text)

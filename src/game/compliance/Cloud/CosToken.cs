@@ -54,7 +54,7 @@ public static class CosToken
         }
 
         CosArgs? reply = Read(ret.text);
-        if (reply == null)
+        if (reply == null || (reply.err_code <= 0 && !IsCredential(reply)))
         {
             LogMsg("换取临时密钥失败! 回复无法读取");
             onAction(null);
@@ -87,6 +87,17 @@ public static class CosToken
         if (!string.IsNullOrEmpty(httpMessage))
             CosAnalytics.CosExc("CosPostToken", httpMessage);
     }
+
+    /// <summary>
+    /// A credential has its id, key and session token, each a header's worth of printable text, and a validity that
+    /// ends after it starts. Anything less is not a credential, whatever its error code says.
+    /// </summary>
+    private static bool IsCredential(CosArgs reply) =>
+        IsHeaderText(reply.secretid) && IsHeaderText(reply.secretkey) && IsHeaderText(reply.token)
+        && reply.expire_time > reply.start_time;
+
+    private static bool IsHeaderText(string? text) =>
+        !string.IsNullOrEmpty(text) && text.All(character => character is > ' ' and < '\u007f');
 
     private static CosArgs? Read(string text)
     {

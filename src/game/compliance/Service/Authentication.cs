@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -20,6 +21,7 @@ public static class Authentication
     private const string TestCheckPath = "/test/authentication/check/";
     private const string TestQueryPath = "/test/authentication/query/";
     private const string TestReportPath = "/test/collection/loginout/";
+    private const int KeyDigits = 32;
 
     private static readonly PerRun<string> s_secretKey = new(() => "");
     private static readonly PerRun<string> s_appID = new(() => "");
@@ -60,6 +62,12 @@ public static class Authentication
 
         if (!InitConfig())
             return;
+
+        if (!CanSeal())
+        {
+            callAction?.Invoke(new ResponseData { errcode = -1, errmsg = RequestFailed });
+            return;
+        }
 
         var (headers, body) = GetArgs(name, cardID, ai);
         string url = Url(ComplianceSetting.Setting.checkHost, CheckPath, TestCheckPath, testCode);
@@ -114,7 +122,7 @@ public static class Authentication
     /// <summary>Reports a login (1) or a logout (0) of a verified player. The answer is only logged.</summary>
     public static void Loginout(string ai, string pi, int bt, string testCode)
     {
-        if (!InitConfig())
+        if (!InitConfig() || !CanSeal())
             return;
 
         var (headers, body) = GetArgs3(ai, pi, bt);
@@ -151,6 +159,15 @@ public static class Authentication
 
         return true;
     }
+
+    /// <summary>
+    /// Whether the three can sign and seal a request: an application id of 32 hexadecimal digits, a secret key of 32
+    /// (a 16-byte key), and a business id of digits. Header values of other characters would not reach the service.
+    /// </summary>
+    public static bool AreCredentials(
+        [NotNullWhen(true)] string? appId, [NotNullWhen(true)] string? key, [NotNullWhen(true)] string? business) =>
+        IsHex(appId, KeyDigits) && IsHex(key, KeyDigits)
+        && business is { Length: > 0 } && business.All(char.IsAsciiDigit);
 
     /// <summary>Reads a reply of the check or the query. Anything but a JSON object with an error code is -1.</summary>
     public static ResponseData GetResult(string reply)
@@ -275,15 +292,30 @@ public static class Authentication
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    // Only a whole number is a code: 0.7 is no answer, not an acceptance.
     private static bool TryInt(JsonValue value, out int number)
     {
-        if (value.TryGetValue(out double real) && real is >= int.MinValue and <= int.MaxValue)
+        if (value.TryGetValue(out double real))
         {
-            number = (int)real;
-            return true;
+            bool whole = double.IsInteger(real) && real is >= int.MinValue and <= int.MaxValue;
+            number = whole ? (int)real : 0;
+            return whole;
         }
 
         return int.TryParse(Text(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+    }
+
+    private static bool IsHex([NotNullWhen(true)] string? text, int digits) =>
+        text is { Length: var length } && length == digits && text.All(char.IsAsciiHexDigit);
+
+    /// <summary>A body is sealed with the secret key; a key that is no key is logged here, never thrown.</summary>
+    private static bool CanSeal()
+    {
+        if (IsHex(secretKey, KeyDigits))
+            return true;
+
+        Logs("实名认证密钥无效");
+        return false;
     }
 
     private static string Text(JsonValue value) =>

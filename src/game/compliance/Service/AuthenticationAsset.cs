@@ -68,9 +68,11 @@ public sealed class AuthenticationAsset
     }
 
     /// <summary>Asks twice, then again in a new pass after three seconds, until the service answers.</summary>
-    public static void FetchCredentials(AuthenticationAsset config)
+    /// <param name="config">The packed credentials, whose tag picks the entry.</param>
+    /// <param name="host">The service's address; by default the one of the compliance settings.</param>
+    public static void FetchCredentials(AuthenticationAsset config, string? host = null)
     {
-        string host = ComplianceSetting.Setting.settingsHost;
+        host ??= ComplianceSetting.Setting.settingsHost;
         if (host.Length == 0)
             return;
 
@@ -98,9 +100,16 @@ public sealed class AuthenticationAsset
 
         AuthenticationCfg.DataItem? entry = EntryName(config.netCfg) is { } name
             ? settings.GetByName(name)
-            : settings.data.FirstOrDefault();
+            : settings.data?.FirstOrDefault(item => item != null);
         if (entry == null)
             return;
+
+        // Credentials that cannot sign or seal would only make every later check fail before it is sent.
+        if (!Authentication.AreCredentials(entry.appID, entry.secretKey, entry.bizId))
+        {
+            Log.w("实名认证配置无效", "The credential settings hold an entry that is not a set of credentials.");
+            return;
+        }
 
         Authentication.appID = entry.appID;
         Authentication.secretKey = entry.secretKey;
@@ -111,19 +120,20 @@ public sealed class AuthenticationAsset
 /// <summary>The reply of the credential-settings service.</summary>
 public static class AuthenticationCfg
 {
+    /// <summary>The service's JSON may hold null for the list, for an entry or for a field.</summary>
     public sealed class RootName
     {
-        public List<DataItem> data = [];
+        public List<DataItem?>? data = [];
 
         public DataItem? GetByName(string name) =>
-            data.FirstOrDefault(item => string.Equals(item.name, name, StringComparison.Ordinal));
+            data?.FirstOrDefault(item => string.Equals(item?.name, name, StringComparison.Ordinal));
     }
 
     public sealed class DataItem
     {
-        public string name = "";
-        public string appID = "";
-        public string secretKey = "";
-        public string bizId = "";
+        public string? name = "";
+        public string? appID = "";
+        public string? secretKey = "";
+        public string? bizId = "";
     }
 }

@@ -85,7 +85,11 @@ public class Float : Int
 
     public static implicit operator Float(string value) => new(value);
 
-    public static implicit operator Float(float value) => new(value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The float's shortest text that reads back as the same float, written out without an exponent.</summary>
+    /// <exception cref="OverflowException">The float is not a number, or is infinite: no decimal is its value.
+    /// </exception>
+    public static implicit operator Float(float value) =>
+        new(Plain(value.ToString("R", CultureInfo.InvariantCulture)));
 
     public static bool operator >(Float left, Float right) => Compare(left, right) > 0;
 
@@ -127,6 +131,19 @@ public class Float : Int
         return Make(dividend / b.To(scale), DividResaultPrecision);
     }
 
+    /// <summary>What is left after taking the divisor away a whole number of times; it has the dividend's sign.
+    /// </summary>
+    /// <exception cref="DivideByZeroException">The divisor is zero.</exception>
+    public static Float operator %(Float left, Float right)
+    {
+        var (a, b) = (Exact.Of(left), Exact.Of(right));
+        if (b.Digits.IsZero)
+            throw new DivideByZeroException(DivideByZeroMessage);
+
+        int scale = Math.Max(a.Scale, b.Scale);
+        return Make(a.To(scale) % b.To(scale), scale);
+    }
+
     // A whole number, or a value of any other kind, takes part as a decimal made from its text.
     public static bool operator >(Float left, Int right) => left > Of(right);
 
@@ -148,6 +165,8 @@ public class Float : Int
 
     public static Float operator /(Float left, Int right) => left / Of(right);
 
+    public static Float operator %(Float left, Int right) => left % Of(right);
+
     public static bool operator >(Int left, Float right) => Of(left) > right;
 
     public static bool operator <(Int left, Float right) => Of(left) < right;
@@ -167,6 +186,8 @@ public class Float : Int
     public static Float operator *(Int left, Float right) => Of(left) * right;
 
     public static Float operator /(Int left, Float right) => Of(left) / right;
+
+    public static Float operator %(Int left, Float right) => Of(left) % right;
 
     public static bool operator >(Float left, object right) => left > Of(right);
 
@@ -188,6 +209,8 @@ public class Float : Int
 
     public static Float operator /(Float left, object right) => left / Of(right);
 
+    public static Float operator %(Float left, object right) => left % Of(right);
+
     public static bool operator >(object left, Float right) => Of(left) > right;
 
     public static bool operator <(object left, Float right) => Of(left) < right;
@@ -208,6 +231,8 @@ public class Float : Int
 
     public static Float operator /(object left, Float right) => Of(left) / right;
 
+    public static Float operator %(object left, Float right) => Of(left) % right;
+
     internal static int Compare(Float left, Float right)
     {
         var (a, b) = (Exact.Of(left), Exact.Of(right));
@@ -223,7 +248,42 @@ public class Float : Int
     private static Float Negate(Float value) =>
         value.Body.StartsWith('-') ? value.Absolute() : value.Body == "0" ? value : new Float("-" + value.Body);
 
-    private static Float Of(object value) => value as Float ?? new Float($"{value}");
+    /// <summary>A value of another kind through its text in the invariant form, whatever the device's language.
+    /// </summary>
+    internal static Float Of(object value) => value switch
+    {
+        Float number => number,
+        Int number => new Float(number.Body),
+        float number => number,
+        double number => new Float(Plain(number.ToString("R", CultureInfo.InvariantCulture))),
+        Half number => Of((double)number),
+        _ => new Float(Convert.ToString(value, CultureInfo.InvariantCulture)),
+    };
+
+    /// <summary>A number's text with its exponent written out: "1E-05" is "0.00001" and "3.4E+38" is 34 and 37 zeros.
+    /// </summary>
+    /// <exception cref="OverflowException">The text names no finite number.</exception>
+    private static string Plain(string text)
+    {
+        int mark = text.IndexOfAny(['E', 'e']);
+        if (mark < 0)
+        {
+            return IsDecimal(text.TrimStart('-'))
+                ? text
+                : throw new OverflowException($"{text} has no decimal value.");
+        }
+
+        string sign = text.StartsWith('-') ? "-" : "";
+        string mantissa = text[sign.Length..mark];
+        int exponent = int.Parse(text.AsSpan(mark + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        int point = mantissa.IndexOf('.') is >= 0 and var found ? found : mantissa.Length;
+        string digits = mantissa.Replace(".", "", StringComparison.Ordinal);
+        int place = point + exponent;
+        string plain = place <= 0 ? "0." + new string('0', -place) + digits
+            : place >= digits.Length ? digits + new string('0', place - digits.Length)
+            : digits[..place] + "." + digits[place..];
+        return sign + plain;
+    }
 
     private static Float? OfOrNull(object? value) => value is null ? null : Of(value);
 

@@ -78,6 +78,7 @@ public class Int : IComparable
 
     public static implicit operator Int(string value) => new(value);
 
+    // A decimal on either side makes the operation a decimal one, so its fraction is neither lost nor misread.
     public static bool operator >(Int left, Int right) => Compare(left, right) > 0;
 
     public static bool operator <(Int left, Int right) => Compare(left, right) < 0;
@@ -91,19 +92,24 @@ public class Int : IComparable
 
     public static bool operator !=(Int? left, Int? right) => !(left == right);
 
-    public static Int operator +(Int left, Int right) => Make(ValueOf(left) + ValueOf(right));
+    public static Int operator +(Int left, Int right) =>
+        IsDecimal(left, right) ? Float.Of(left) + Float.Of(right) : Make(ValueOf(left) + ValueOf(right));
 
-    public static Int operator -(Int left, Int right) => Make(ValueOf(left) - ValueOf(right));
+    public static Int operator -(Int left, Int right) =>
+        IsDecimal(left, right) ? Float.Of(left) - Float.Of(right) : Make(ValueOf(left) - ValueOf(right));
 
-    public static Int operator *(Int left, Int right) => Make(ValueOf(left) * ValueOf(right));
+    public static Int operator *(Int left, Int right) =>
+        IsDecimal(left, right) ? Float.Of(left) * Float.Of(right) : Make(ValueOf(left) * ValueOf(right));
 
-    /// <summary>Truncated toward zero.</summary>
+    /// <summary>Truncated toward zero between whole numbers; with a decimal, a decimal quotient.</summary>
     /// <exception cref="DivideByZeroException">The divisor is zero.</exception>
-    public static Int operator /(Int left, Int right) => Make(ValueOf(left) / Divisor(right));
+    public static Int operator /(Int left, Int right) =>
+        IsDecimal(left, right) ? Float.Of(left) / Float.Of(right) : Make(ValueOf(left) / Divisor(right));
 
     /// <summary>Has the sign of the dividend.</summary>
     /// <exception cref="DivideByZeroException">The divisor is zero.</exception>
-    public static Int operator %(Int left, Int right) => Make(ValueOf(left) % Divisor(right));
+    public static Int operator %(Int left, Int right) =>
+        IsDecimal(left, right) ? Float.Of(left) % Float.Of(right) : Make(ValueOf(left) % Divisor(right));
 
     public static string operator +(string left, Int right) => left + right.Body;
 
@@ -154,19 +160,27 @@ public class Int : IComparable
 
     public static Int operator %(object left, Int right) => Of(left) % right;
 
-    private static Int Of(object value) => new($"{value}");
+    /// <summary>A value of another kind through its invariant text; a fractional kind gives a decimal.</summary>
+    private static Int Of(object value) => value switch
+    {
+        Int number => number,
+        float or double or decimal or Half => Float.Of(value),
+        _ => new Int(Convert.ToString(value, CultureInfo.InvariantCulture)),
+    };
 
     private static Int? OfOrNull(object? value) => value is null ? null : Of(value);
 
     private static Int Make(BigInteger value) => new(value.ToString(CultureInfo.InvariantCulture), true);
 
-    /// <summary>A number of a derived kind takes part as a whole number, through its text.</summary>
-    private static BigInteger ValueOf(Int value) =>
-        BigInteger.Parse(value.GetType() == typeof(Int) ? value.Body : Trim(value.Body), CultureInfo.InvariantCulture);
+    private static bool IsDecimal(Int left, Int right) => left is Float || right is Float;
+
+    private static BigInteger ValueOf(Int value) => BigInteger.Parse(value.Body, CultureInfo.InvariantCulture);
 
     private static BigInteger Divisor(Int value) => ValueOf(value) is { IsZero: false } divisor
         ? divisor
         : throw new DivideByZeroException(DivideByZeroMessage);
 
-    private static int Compare(Int left, Int right) => ValueOf(left).CompareTo(ValueOf(right));
+    private static int Compare(Int left, Int right) => IsDecimal(left, right)
+        ? Float.Compare(Float.Of(left), Float.Of(right))
+        : ValueOf(left).CompareTo(ValueOf(right));
 }

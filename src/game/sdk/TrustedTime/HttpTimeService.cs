@@ -10,6 +10,7 @@ public sealed record HttpTimeService(string Name, string Path, Func<string, stri
 {
     // Some services count seconds and some milliseconds; the first ten digits are the seconds either way.
     private const int Digits = 10;
+    private const int Milliseconds = 3;
 
     private static readonly HttpTimeService Taobao =
         new("taobao", "/rest/api3.do?api=mtop.common.getTimestamp", json => InJson(json, "data", "t"));
@@ -34,15 +35,30 @@ public sealed record HttpTimeService(string Name, string Path, Func<string, stri
         ? host.TrimEnd('/') + Path
         : null;
 
+    /// <summary>
+    /// The Unix seconds of a time service's value: ten digits of seconds, alone, or followed by three digits of
+    /// milliseconds or by a fraction after a point. Anything else is 0: the first ten characters of a longer or
+    /// otherwise shaped number are no time at all.
+    /// </summary>
+    public static long SecondsOf(string? value)
+    {
+        ReadOnlySpan<char> text = value.AsSpan().Trim();
+        if (text.Length < Digits || text[..Digits].ContainsAnyExceptInRange('0', '9'))
+            return 0;
+
+        ReadOnlySpan<char> rest = text[Digits..];
+        bool fits = rest.IsEmpty
+            || (rest.Length == Milliseconds && !rest.ContainsAnyExceptInRange('0', '9'))
+            || (rest.Length > 1 && rest[0] == '.' && !rest[1..].ContainsAnyExceptInRange('0', '9'));
+        return fits ? long.Parse(text[..Digits], NumberStyles.None, CultureInfo.InvariantCulture) : 0;
+    }
+
     /// <summary>The reply's time in Unix seconds; 0 if it holds none.</summary>
     public long Parse(string reply)
     {
         try
         {
-            return FindValue(reply) is { Length: >= Digits } value
-                && long.TryParse(value[..Digits], NumberStyles.None, CultureInfo.InvariantCulture, out long stamp)
-                    ? stamp
-                    : 0;
+            return SecondsOf(FindValue(reply));
         }
         catch (Exception error) when (error is JsonException or XmlException)
         {

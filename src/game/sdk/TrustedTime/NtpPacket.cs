@@ -1,8 +1,13 @@
 using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Tarnhold.Game.V_SDK;
 
-/// <summary>The little of the NTP packet format (RFC 4330) that asking for the time takes.</summary>
+/// <summary>
+/// The client's side of the NTP packet (RFC 5905): the request, and the checks a reply must pass before its time
+/// counts for anything.
+/// </summary>
 public static class NtpPacket
 {
     public const int Length = 48;
@@ -10,32 +15,98 @@ public static class NtpPacket
     private const byte Version3Client = 0x1B;
     private const int ModeMask = 0b111;
     private const int ServerMode = 4;
+    private const int Unsynchronised = 3;
+    private const int KissOfDeath = 0;
+    private const int LowestUnsynchronisedStratum = 16;
+    private const int RootDelayOffset = 4;
+    private const int RootDispersionOffset = 8;
+    private const int ReferenceIdOffset = 12;
+    private const int OriginStampOffset = 24;
+    private const int ReceiveStampOffset = 32;
     private const int TransmitStampOffset = 40;
     private const long SecondsFrom1900To1970 = 2_208_988_800;
+    private const long SecondsPerEra = 1L << 32;
 
-    public static byte[] Request()
+    /// <summary>The RFC's MAXDISP: a server that is itself this unsure of the time is no source.</summary>
+    private const double LargestRootDistance = 16;
+
+    /// <summary>
+    /// A request whose transmit time stamp is a random number, not the device's clock: it tells nothing of this
+    /// device, and a reply that does not carry it back as its origin time stamp answers some other request.
+    /// </summary>
+    public static byte[] Request(out ulong nonce)
     {
         byte[] packet = new byte[Length];
         packet[0] = Version3Client;
+        do
+            nonce = BinaryPrimitives.ReadUInt64BigEndian(RandomNumberGenerator.GetBytes(sizeof(ulong)));
+        while (nonce == 0);
+        BinaryPrimitives.WriteUInt64BigEndian(packet.AsSpan(TransmitStampOffset), nonce);
         return packet;
     }
 
-    /// <summary>The server's time in Unix seconds; null if the packet is not a server's reply with a time.</summary>
-    public static long? ReadTime(ReadOnlySpan<byte> reply)
+    /// <summary>
+    /// The server's receive and transmit times in Unix seconds, with their fractions. Each 32-bit count of seconds
+    /// is taken in the era that puts it nearest to <paramref name="pivot"/> (RFC 5905, section 6), so it is right
+    /// for 68 years either side of that moment.
+    /// </summary>
+    /// <param name="reply">What came back.</param>
+    /// <param name="nonce">The transmit time stamp of the request, which the reply must carry back.</param>
+    /// <param name="pivot">A moment known to lie within decades of the answer, in Unix seconds.</param>
+    /// <exception cref="InvalidDataException">The RFC says to discard the reply; the message says why.</exception>
+    /// <exception cref="KissOfDeathException">The server asks to be asked less, or no more.</exception>
+    public static (double Received, double Sent) Read(ReadOnlySpan<byte> reply, ulong nonce, long pivot)
     {
-        if (reply.Length < Length || (reply[0] & ModeMask) != ServerMode)
-            return null;
+        if (reply.Length < Length)
+            throw Discard($"it is {reply.Length} bytes long, shorter than a header");
 
-        long seconds = BinaryPrimitives.ReadUInt32BigEndian(reply[TransmitStampOffset..]);
-        long fraction = BinaryPrimitives.ReadUInt32BigEndian(reply[(TransmitStampOffset + 4)..]);
-        if (seconds == 0 && fraction == 0)
-            return null;
+        int leap = reply[0] >> 6, version = (reply[0] >> 3) & 0b111, mode = reply[0] & ModeMask, stratum = reply[1];
+        if (mode != ServerMode)
+            throw Discard($"it is of mode {mode}, not a server's reply");
+        if (version is < 1 or > 4)
+            throw Discard($"it is of version {version}");
+        if (stratum == KissOfDeath)
+            throw new KissOfDeathException(Encoding.ASCII.GetString(reply.Slice(ReferenceIdOffset, 4)).TrimEnd('\0'));
+        if (leap == Unsynchronised)
+            throw Discard("its server says it is not synchronised (leap indicator 3)");
+        if (stratum >= LowestUnsynchronisedStratum)
+            throw Discard($"its server is of stratum {stratum}, not synchronised");
+        if (BinaryPrimitives.ReadUInt64BigEndian(reply[OriginStampOffset..]) != nonce)
+            throw Discard("it does not answer the request sent (its origin time stamp is another)");
 
-        // The 32 bits of seconds start again in February 2036; a small count belongs to that era.
-        if (seconds <= int.MaxValue)
-            seconds += 1L << 32;
+        ulong received = BinaryPrimitives.ReadUInt64BigEndian(reply[ReceiveStampOffset..]);
+        ulong sent = BinaryPrimitives.ReadUInt64BigEndian(reply[TransmitStampOffset..]);
+        if (received == 0 || sent == 0)
+            throw Discard("its server gave no receive or no transmit time");
 
-        long milliseconds = (seconds - SecondsFrom1900To1970) * 1000 + (fraction * 1000 >> 32);
-        return (long)Math.Round(milliseconds / 1000m, MidpointRounding.ToEven);
+        double rootDistance = Short(reply[RootDelayOffset..]) / 2 + Short(reply[RootDispersionOffset..]);
+        if (rootDistance >= LargestRootDistance)
+            throw Discard($"its server is {rootDistance:0.###} s unsure of the time");
+
+        return (UnixSeconds(received, pivot), UnixSeconds(sent, pivot));
+    }
+
+    /// <summary>An NTP time stamp in Unix seconds, in the era nearest to the pivot.</summary>
+    public static double UnixSeconds(ulong stamp, long pivot)
+    {
+        long seconds = (long)(stamp >> 32);
+        double fraction = (uint)stamp / (double)SecondsPerEra;
+        long pivotSeconds = pivot + SecondsFrom1900To1970;
+        long era = (pivotSeconds - seconds + SecondsPerEra / 2) >> 32;
+        return seconds + (era * SecondsPerEra) - SecondsFrom1900To1970 + fraction;
+    }
+
+    private static double Short(ReadOnlySpan<byte> field) => BinaryPrimitives.ReadUInt32BigEndian(field) / 65536.0;
+
+    private static InvalidDataException Discard(string why) => new($"The reply is discarded: {why}.");
+
+    /// <summary>A server's word to stop asking it (DENY, RSTR) or to ask less often (RATE).</summary>
+    public sealed class KissOfDeathException(string code)
+        : IOException($"The reply is discarded: its server sends the kiss-o'-death \"{code}\".")
+    {
+        public string Code => code;
+
+        /// <summary>The server will answer no more queries from this client.</summary>
+        public bool IsRefusal => code is "DENY" or "RSTR";
     }
 }

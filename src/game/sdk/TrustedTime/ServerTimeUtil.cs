@@ -11,13 +11,19 @@ public static class ServerTimeUtil
     private static readonly PerRun<OrderedDictionary<string, TimeReading>> timeDic = new(() => []);
 
     /// <summary>A source's answer replaces its last one. Of two that agree, the source heard first counts.</summary>
-    public static void AddTime(string timeUrl, long l_time)
+    public static void AddTime(string timeUrl, long l_time) => AddTime(timeUrl, TimeReading.Take(l_time));
+
+    /// <summary>
+    /// Answers that came at different moments are compared as they stand at one moment: each is carried on by the
+    /// real time since it came, so an answer does not grow closer to a later one by growing old.
+    /// </summary>
+    internal static void AddTime(string timeUrl, TimeReading reading)
     {
         if (GetServerTime.IsGetServerTime)
             return;
 
         var answers = timeDic.Value;
-        answers[timeUrl] = TimeReading.Take(l_time);
+        answers[timeUrl] = reading;
         foreach (var (source, answer) in answers)
         {
             if (answers.Any(other => other.Key != source && Agree(answer, other.Value)))
@@ -28,5 +34,5 @@ public static class ServerTimeUtil
         }
     }
 
-    private static bool Agree(TimeReading a, TimeReading b) => Math.Abs(a.Stamp - b.Stamp) < AgreementSeconds;
+    private static bool Agree(TimeReading a, TimeReading b) => Math.Abs(a.Offset - b.Offset) < AgreementSeconds;
 }

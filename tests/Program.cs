@@ -7,5 +7,7 @@ internal static class Program
     {
         if (arguments is [SaveCrashTests.WriterCommand, var dataFolder])
             SaveCrashTests.WriteForEver(dataFolder);
+        else if (arguments is [RestoreKillTests.RestoreCommand, var saves, var operation])
+            RestoreKillTests.RestoreUntil(saves, int.Parse(operation, System.Globalization.CultureInfo.InvariantCulture));
     }
 }

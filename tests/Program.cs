@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnhold.Tests;
 
 /// <summary>The test runner does not come here: tests start this assembly when they need a process to kill.</summary>
@@ -8,6 +10,6 @@ internal static class Program
         if (arguments is [SaveCrashTests.WriterCommand, var dataFolder])
             SaveCrashTests.WriteForEver(dataFolder);
         else if (arguments is [RestoreKillTests.RestoreCommand, var saves, var operation])
-            RestoreKillTests.RestoreUntil(saves, int.Parse(operation, System.Globalization.CultureInfo.InvariantCulture));
+            RestoreKillTests.RestoreUntil(saves, int.Parse(operation, CultureInfo.InvariantCulture));
     }
 }

@@ -43,7 +43,7 @@ public sealed class RestoreKillTests
         Assert.Equal(["delete the journal", "empty the folder aside"], killedAt[^2..]);
     }
 
-    /// <summary>Runs in the child: the swap of the prepared saves, which stops for good at the given operation.</summary>
+    /// <summary>Runs in the child: the swap of the prepared saves, which stops for good at an operation.</summary>
     internal static void RestoreUntil(string dataFolder, int stop)
     {
         using var run = new Run(new HeadlessDevice { DataFolder = dataFolder });
@@ -99,7 +99,9 @@ public sealed class RestoreKillTests
     // The saves that the swap may touch, and what each holds; the preferences, which a start writes to, are asked
     // of the running store.
     private static readonly string[] s_saves =
-        ["QK_Setting", "MissionInlet", ".lock", "Backup/QK_Setting", "vantrel/data/old", "data/new", "vantrel/data/new"];
+    [
+        "QK_Setting", "MissionInlet", ".lock", "Backup/QK_Setting", "vantrel/data/old", "data/new", "vantrel/data/new",
+    ];
 
     private static Dictionary<string, string> Saves(string folder) => s_saves
         .Where(name => File.Exists(Path.Combine(folder, name)))

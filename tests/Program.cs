@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnhold.Tests;
 
 /// <summary>The test runner does not come here: tests start this assembly when they need a process to kill.</summary>
@@ -9,5 +11,7 @@ internal static class Program
             SaveCrashTests.WriteForEver(dataFolder);
         else if (arguments is [KilledCommitTests.PlayerCommand, var folder, var log])
             KilledCommitTests.PlayToTheGate(folder, log);
+        else if (arguments is [RestoreKillTests.RestoreCommand, var saves, var operation])
+            RestoreKillTests.RestoreUntil(saves, int.Parse(operation, CultureInfo.InvariantCulture));
     }
 }

@@ -42,6 +42,9 @@ public static class Preferences
             Write();
     }
 
+    /// <summary>Reads the file again, after something other than this store has replaced it.</summary>
+    public static void Reload() => s_values.Value = Read();
+
     public static void DeleteAll()
     {
         s_values.Value.Clear();

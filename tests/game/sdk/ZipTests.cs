@@ -70,6 +70,88 @@ public sealed class ZipTests : StartUpFixture
         Assert.Equal("good", Game.FileUtil.ReadFile("out/save"));
     }
 
+    [Fact]
+    public void AnArchiveThatExpandsPastItsLimitWritesNothing()
+    {
+        Host.ExpectError("==解压错误:");
+        Game.FileUtil.WriteFile("out/QK_Setting", "good");
+
+        // 306 KB made by Python's zipfile, 300 MiB unpacked: over the limit that holds unless a caller sets less.
+        Assert.Contains("expands to more", UnZip(Fixture("expands-300mib.zip")));
+
+        Assert.Equal(["QK_Setting"], Unpacked());
+        Assert.Equal("good", Game.FileUtil.ReadFile("out/QK_Setting"));
+    }
+
+    [Theory]
+    [InlineData("a folder where the archive has a file", "b/c")]
+    [InlineData("a file where the archive has a folder", "a/c")]
+    public void AnArchiveThatFailsPartWayHasReplacedNothing(string what, string second)
+    {
+        Assert.NotEmpty(what);
+        Host.ExpectError("==解压错误:");
+        Game.FileUtil.WriteFile("out/a", "good");
+        Game.FileUtil.WriteFile("out/b/c/d", "good");
+
+        Assert.NotEmpty(UnZip(Archive("a", "z", second)));
+
+        Assert.Equal(["a", "b/c/d"], Unpacked());
+        Assert.Equal("good", Game.FileUtil.ReadFile("out/a"));
+    }
+
+    [Fact]
+    public void ALinkInTheTargetIsReplacedOrRefusedButNeverWrittenThrough()
+    {
+        Host.ExpectError("==解压错误:");
+        Game.FileUtil.WriteFile("outside", "kept");
+        Directory.CreateDirectory(InDataFolder("elsewhere"));
+        Directory.CreateDirectory(InDataFolder("out"));
+        File.CreateSymbolicLink(InDataFolder("out/a"), InDataFolder("outside"));
+        Directory.CreateSymbolicLink(InDataFolder("out/d"), InDataFolder("elsewhere"));
+
+        Assert.Equal("", UnZip(Archive("a")));
+        Assert.Contains("link", UnZip(Archive("d/x")));
+
+        Assert.Equal("kept", Game.FileUtil.ReadFile("outside"));
+        Assert.Null(new FileInfo(InDataFolder("out/a")).LinkTarget);
+        Assert.Equal("content", Game.FileUtil.ReadFile("out/a"));
+        Assert.Empty(Directory.GetFiles(InDataFolder("elsewhere")));
+    }
+
+    [Fact]
+    public void AnEntryThatIsALinkFailsTheArchive()
+    {
+        Host.ExpectError("==解压错误:");
+
+        Assert.Contains("not a plain file", UnZip(Fixture("settings-link.zip")));
+
+        Assert.Empty(Unpacked());
+    }
+
+    [Fact]
+    public void PackingTakesNoLinkAndEntersNoLinkedFolder()
+    {
+        Game.FileUtil.WriteFile("folder/own", "own");
+        Game.FileUtil.WriteFile("secret/file", "secret");
+        File.CreateSymbolicLink(InDataFolder("folder/linked"), InDataFolder("secret/file"));
+        Directory.CreateSymbolicLink(InDataFolder("folder/linked-folder"), InDataFolder("secret"));
+        bool? packed = null;
+
+        ZipHelper.AsyncZip(InDataFolder("folder"), InDataFolder("packed.zip"), isDone => packed = isDone);
+        PumpUntil(() => packed != null);
+
+        Assert.True(packed);
+        using ZipArchive archive = ZipFile.OpenRead(InDataFolder("packed.zip"));
+        Assert.Equal(["own"], archive.Entries.Select(entry => entry.FullName));
+        if (!OperatingSystem.IsWindows())
+        {
+            UnixFileMode mode = File.GetUnixFileMode(InDataFolder("packed.zip"));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
+        }
+    }
+
+    private static byte[] Fixture(string name) => File.ReadAllBytes(CloudStorageTests.ZipFixture(name));
+
     private static byte[] Archive(params string[] names)
     {
         using var bytes = new MemoryStream();

@@ -7,7 +7,10 @@ public static class CosConst
     public const string putdataFileName = "putdata.zip";
     public const string putlogFileName = "putlog.zip";
 
-    public static string path => Path.Combine(App.DataFolder, "cos_temp");
+    /// <summary>The folder of the transfers' own files, in the data folder.</summary>
+    public const string FolderName = "cos_temp";
+
+    public static string path => Path.Combine(App.DataFolder, FolderName);
 
     public static string downlocalDir => Path.Combine(path, "get");
 

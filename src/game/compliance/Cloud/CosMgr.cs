@@ -65,16 +65,17 @@ public sealed class CosMgr : Singleton<CosMgr>
             CosGetData.GetData(args, Answering(getAction));
     }
 
+    /// <summary>Uploads the packed archive, which is deleted once the upload has answered.</summary>
     public void PutData(string unionID, Action<CosRet> putAction)
     {
         if (Saves(unionID, CosArgs.Type.Data) is { } args)
-            CosPutData.PutObject(args, Answering(putAction));
+            CosPutData.PutObject(args, Answering(Then(putAction, CosConst.putdataPath, CosConst.putdataFileName)));
     }
 
     public void PutLogData(string unionID, Action<CosRet> putAction)
     {
         if (Saves(unionID, CosArgs.Type.CrashLog) is { } args)
-            CosPutData.PutObject(args, Answering(putAction));
+            CosPutData.PutObject(args, Answering(Then(putAction, CosConst.putlogPath, CosConst.putlogFileName)));
     }
 
     /// <summary>Uploads the user record under the user key. Nobody waits for the answer.</summary>
@@ -149,20 +150,16 @@ public sealed class CosMgr : Singleton<CosMgr>
     // The copy from the cloud replaces the local record only when it reads as a record.
     private static bool TakeRecord(string arrived)
     {
-        string text = FileUtil.ReadFileByPath(arrived);
+        if (!UserData.ReadsAsRecord(FileUtil.ReadFileByPath(arrived)))
+            return false;
         try
         {
-            string? json = text.StartsWith('{') ? text : UserData.AesDecrypt_ECB(text, KeySetting.Setting.recordKey);
-            if (json == null || JsonUtil.Parse<UserData>(json) == null)
-                return false;
-            // The record holds an identity, so only its owner may read it, as when it is saved here.
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(arrived, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            // The record holds an identity: the download is already its owner's alone, as the record is.
             File.Move(arrived, UserData.FilePath, overwrite: true);
+            UserData.GetData(reload: true);
             return true;
         }
-        catch (Exception error) when (error is System.Text.Json.JsonException or FormatException
-            or System.Security.Cryptography.CryptographicException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             return false;
         }
@@ -183,6 +180,13 @@ public sealed class CosMgr : Singleton<CosMgr>
         AddTimerHideLoading();
         return new CosArgs(cosArgsConfig, type) { unionID = unionID };
     }
+
+    // An archive of the saves holds the user record, with its identity: it lasts no longer than its upload.
+    private static Action<CosRet> Then(Action<CosRet> action, string folder, string archive) => result =>
+    {
+        FileUtil.DeleteFileByPath(Path.Combine(folder, archive));
+        action(result);
+    };
 
     private Action<T> Answering<T>(Action<T> action) => result =>
     {

@@ -6,9 +6,30 @@ public static class CosZipUtil
     /// <summary>The largest archive that is uploaded.</summary>
     public const long MaxArchiveBytes = 1024000;
 
+    /// <summary>
+    /// The most that the files of a save folder may hold together, and so what a save archive may expand to. The game's
+    /// saves are JSON text, which deflate packs to between a quarter and a tenth of its size: a folder whose archive
+    /// reaches <see cref="MaxArchiveBytes"/> holds some 4 to 10 MB. Ten times the archive leaves room for all of that,
+    /// and no archive that expands further can be a save of ours. Packing refuses a folder over it, so that whatever
+    /// goes up can come down again.
+    /// </summary>
+    public const long MaxSaveBytes = 10 * MaxArchiveBytes;
+
     private const string PackingFolder = "waitzipfolder";
 
+    // Marks in the names of files written beside others (AtomicFile, the downloads, the unpacker) or set aside.
+    private static readonly string[] s_transient = [".tmp", ".part", ".damaged", ".unzip-"];
+
     private static string DataFolder => App.DataFolder;
+
+    private static string Aside => Path.Combine(CosConst.downlocalDir, "undo");
+
+    /// <summary>
+    /// Whether a file of the data folder belongs to the saves. The lock of the running game, the siblings of files
+    /// being written, files set aside as damaged and other hidden files of a moment are neither packed nor replaced.
+    /// </summary>
+    public static bool IsSaveFile(string name) => !name.StartsWith('.')
+        && !s_transient.Any(mark => name.Contains(mark, StringComparison.Ordinal));
 
     /// <summary>Packs the save folder and the files beside it, and tests the archive. Not before Init.</summary>
     public static void ZipData(Action<bool> onUnZipCallBack, bool isLog)
@@ -18,19 +39,23 @@ public static class CosZipUtil
         if (!CosMgr.Instance.isInit)
             return;
 
+        string archive = Path.Combine(upload, isLog ? CosConst.putlogFileName : CosConst.putdataFileName);
         try
         {
             string source = isLog
                 ? Path.Combine(DataFolder, "vantrel", "CrashLog")
                 : CosMgr.Instance.cosArgsConfig.dataPath;
             FileUtil.DeleteDirectory(packing, isDeleteRoot: true);
-            Directory.CreateDirectory(packing);
+            FileUtil.DeleteFileByPath(archive);
+            OwnFolder(packing);
+            long size = 0;
             if (Directory.Exists(source))
-                FileUtil.CopyFolder(source, packing, !SameFolder(source, DataFolder));
-            foreach (string file in Directory.GetFiles(DataFolder))
-                File.Copy(file, Path.Combine(packing, Path.GetFileName(file)), overwrite: true);
+                size += CopySaves(source, packing, !SameFolder(source, DataFolder));
+            size += CopySaves(DataFolder, packing, withFolders: false);
+            if (size > MaxSaveBytes)
+                throw new IOException($"The saves hold {size} bytes, more than the {MaxSaveBytes} that may go up.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             Logs("== 复制失败:" + error.Message);
             FileUtil.DeleteDirectory(packing, isDeleteRoot: true);
@@ -38,7 +63,6 @@ public static class CosZipUtil
             return;
         }
 
-        string archive = Path.Combine(upload, isLog ? CosConst.putlogFileName : CosConst.putdataFileName);
         V_SDK.ZipHelper.AsyncZip(packing, archive, packed =>
         {
             FileUtil.DeleteDirectory(packing, isDeleteRoot: true);
@@ -52,15 +76,24 @@ public static class CosZipUtil
             Logs("== 压缩成功");
             if (new FileInfo(archive).Length > MaxArchiveBytes)
             {
+                FileUtil.DeleteFileByPath(archive);
                 onUnZipCallBack(false);
                 return;
             }
 
-            TestZipFile(archive, onUnZipCallBack);
+            TestZipFile(archive, tested =>
+            {
+                if (!tested)
+                    FileUtil.DeleteFileByPath(archive);
+                onUnZipCallBack(tested);
+            });
         });
     }
 
-    /// <summary>Unpacks the download; with <paramref name="moveData"/>, it then replaces the local saves.</summary>
+    /// <summary>
+    /// Unpacks the download; with <paramref name="moveData"/>, it then replaces the local saves, once every file has
+    /// proved to be one the game can read. The download is deleted either way.
+    /// </summary>
     public static void UnZipData(Action<bool> onUnZipCallBack, bool moveData)
     {
         string archive = Path.Combine(CosConst.downlocalDir, CosConst.localFileName);
@@ -72,8 +105,7 @@ public static class CosZipUtil
             {
                 if (!string.IsNullOrEmpty(message))
                     CosAnalytics.CosExc("UnZipData", message);
-                FileUtil.DeleteDirectory(temp, isDeleteRoot: true);
-                onUnZipCallBack(false);
+                Finish(false);
                 return;
             }
 
@@ -84,13 +116,21 @@ public static class CosZipUtil
                 return;
             }
 
-            string aside = Path.Combine(CosConst.downlocalDir, "undo");
-            bool moved = SaveSwap.Replace(temp, DataFolder, aside, out string? fault);
-            if (!moved)
+            string? fault = SaveCheck.Fault(temp);
+            bool moved = fault == null && SaveSwap.Replace(temp, DataFolder, Aside, out fault);
+            if (moved)
+                Preferences.Reload();
+            else
                 Logs("== 替换存档失败,本地存档未变:" + fault);
+            Finish(moved);
+        }, maxBytes: MaxSaveBytes);
+
+        void Finish(bool moved)
+        {
             FileUtil.DeleteDirectory(temp, isDeleteRoot: true);
+            FileUtil.DeleteFileByPath(archive);
             onUnZipCallBack(moved);
-        });
+        }
     }
 
     public static void TestZipFile(string zipPath, Action<bool> CallBack)
@@ -104,10 +144,58 @@ public static class CosZipUtil
                 Logs("==测试解压完成!:" + zipPath);
             FileUtil.DeleteDirectory(test, isDeleteRoot: true);
             CallBack(unpacked);
-        });
+        }, maxBytes: MaxSaveBytes);
     }
 
     public static void Logs(object? message) => Log.i("==[CosZipUtil]:" + message);
+
+    /// <summary>Puts the old saves back if the game died while it replaced them, before anything reads them.</summary>
+    [StartUpHook(int.MinValue)]
+    private static void FinishSwap()
+    {
+        try
+        {
+            if (SaveSwap.Recover(DataFolder, Aside))
+                EngineLog.Warning("The restore of a cloud save was cut short; the local saves are back as they were.");
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error) || error is System.Text.Json.JsonException)
+        {
+            EngineLog.Error("The restore of a cloud save was cut short and cannot be undone: " + error.Message);
+        }
+    }
+
+    // Copies the save files of a folder, and returns their size. A link is neither copied nor followed.
+    private static long CopySaves(string source, string destination, bool withFolders)
+    {
+        long size = 0;
+        var options = new EnumerationOptions
+        {
+            RecurseSubdirectories = withFolders,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+            IgnoreInaccessible = false,
+        };
+        foreach (string file in Directory.GetFiles(source, "*", options))
+        {
+            if (!IsSaveFile(Path.GetFileName(file)))
+                continue;
+            string copy = Path.Join(destination, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+            size += new FileInfo(copy).Length;
+        }
+
+        return size;
+    }
+
+    // The copies may hold an identity.
+    private static void OwnFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
 
     private static bool SameFolder(string one, string other) => string.Equals(
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(one)),

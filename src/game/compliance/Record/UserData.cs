@@ -16,7 +16,9 @@ public sealed class UserData
     /// <summary>In seconds.</summary>
     public int gameTotalTime;
 
-    public static string FilePath => Path.Combine(App.DataFolder, "vantrel", "vantrel.data");
+    public const string FileName = "vantrel.data";
+
+    public static string FilePath => Path.Combine(App.DataFolder, "vantrel", FileName);
 
     /// <summary>
     /// The shared record. A missing file gives an empty one; so does an unreadable one, which is first set aside, so
@@ -74,6 +76,21 @@ public sealed class UserData
 
         isDamaged = record is null;
         return record;
+    }
+
+    /// <summary>Whether a text is a record, plain or enciphered, as a file of the record would be read.</summary>
+    public static bool ReadsAsRecord(string text)
+    {
+        try
+        {
+            string? json = text.StartsWith('{') ? text : AesDecrypt_ECB(text, KeySetting.Setting.recordKey);
+            return json != null && JsonUtil.Parse<UserData>(json) != null;
+        }
+        catch (Exception error) when (error is System.Text.Json.JsonException or FormatException
+            or CryptographicException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     public static string? AesEncrypt_ECB(string? text, string key) =>

@@ -3,12 +3,20 @@ namespace Tarnhold.Game.V_SDK;
 /// <summary>Packs and unpacks zip archives. Nothing is thrown: each job calls back on the main thread.</summary>
 public static class ZipHelper
 {
+    /// <summary>What an archive may expand to, unless its caller allows less.</summary>
+    public const long DefaultMaxUnpackedBytes = ZipUnpacker.DefaultMaxBytes;
+
     /// <summary>Unpacks on a worker. With a filter, only entries whose names contain it.</summary>
+    /// <param name="maxBytes">An archive whose files together hold more fails, and writes nothing.</param>
     public static void AsyncUnZip(
-        string zipPath, string targetDir, Action<bool, string>? callBack, string filterFileName = "") => Start(() =>
+        string zipPath,
+        string targetDir,
+        Action<bool, string>? callBack,
+        string filterFileName = "",
+        long maxBytes = DefaultMaxUnpackedBytes) => Start(() =>
     {
         Logs("==开始异步解压!");
-        string? failure = TryUnpack(zipPath, targetDir, filterFileName);
+        string? failure = TryUnpack(zipPath, targetDir, filterFileName, maxBytes);
         Loom.QueueOnMainThread(_ => callBack?.Invoke(failure == null, failure ?? ""));
     });
 
@@ -16,7 +24,7 @@ public static class ZipHelper
     public static void UnZip(string zipPath, string targetDir, Action<bool, string>? callBack)
     {
         Logs("==开始主线程解压!");
-        string? failure = TryUnpack(zipPath, targetDir, "");
+        string? failure = TryUnpack(zipPath, targetDir, "", DefaultMaxUnpackedBytes);
         callBack?.Invoke(failure == null, failure ?? "");
     }
 
@@ -35,11 +43,11 @@ public static class ZipHelper
     // The pool's job only hands the work on, so that a long archive keeps no place in the pool.
     private static void Start(Action work) => Loom.RunAsync(() => Task.Run(work));
 
-    private static string? TryUnpack(string zipPath, string targetDir, string filter)
+    private static string? TryUnpack(string zipPath, string targetDir, string filter, long maxBytes)
     {
         try
         {
-            ZipUnpacker.Unpack(zipPath, targetDir, filter);
+            ZipUnpacker.Unpack(zipPath, targetDir, filter, maxBytes);
             return null;
         }
         catch (Exception error)

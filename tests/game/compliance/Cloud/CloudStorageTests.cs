@@ -8,6 +8,7 @@ namespace Tarnhold.Tests;
 public sealed class CloudStorageTests : CloudFixture
 {
     private const string User = "0123456789abcdef0123456789abcdef";
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const string LocalRecord =
         """{"tkId":"local","idName":"Local","idNumber":null,"authID":null,"gameTotalTime":5}""";
 
@@ -174,33 +175,102 @@ public sealed class CloudStorageTests : CloudFixture
         if (archive == "broken")
             Host.ExpectError("==解压错误:");
         StartCloud();
-        File.WriteAllText(InDataFolder("QK_Setting"), "local settings");
-        File.WriteAllText(InDataFolder("MissionInlet"), "local progress");
+        string local = SettingsWith("local"), cloud = SettingsWith("cloud");
+        File.WriteAllText(InDataFolder("QK_Setting"), local);
+        File.WriteAllText(InDataFolder("MissionInlet"), local);
         Directory.CreateDirectory(InDataFolder("Backup"));
         File.WriteAllText(InDataFolder("Backup/QK_Setting"), "local backup");
         Directory.CreateDirectory(InDataFolder("vantrel/data"));
         File.WriteAllText(InDataFolder("vantrel/data/old"), "old data");
-        string download = Path.Combine(CosConst.downlocalDir, CosConst.localFileName);
-        Directory.CreateDirectory(CosConst.downlocalDir);
         if (archive == "broken")
-            File.WriteAllText(download, "PK not really");
+            Download("PK not really"u8.ToArray());
         else
-            Zip(download, ("QK_Setting", "cloud settings"), ("data/new", "new data"),
-                (archive == "whole" ? "Backup2" : "vantrel", "a file"));
+            Download(Zip(("QK_Setting", cloud), ("data/new", "new data"),
+                (archive == "whole" ? "Backup2" : "vantrel", "a file")));
 
-        bool? moved = null;
-        CosZipUtil.UnZipData(result => moved = result, moveData: true);
-        PumpUntil(() => moved != null);
-
-        Assert.Equal(replaced, moved);
-        Assert.Equal(replaced ? "cloud settings" : "local settings", File.ReadAllText(InDataFolder("QK_Setting")));
+        Assert.Equal(replaced, Restore());
+        Assert.Equal(replaced ? cloud : local, File.ReadAllText(InDataFolder("QK_Setting")));
         Assert.Equal(!replaced, File.Exists(InDataFolder("MissionInlet")));
         Assert.Equal(!replaced, File.Exists(InDataFolder("Backup/QK_Setting")));
         Assert.Equal(!replaced, File.Exists(InDataFolder("vantrel/data/old")));
         Assert.Equal(replaced, File.Exists(InDataFolder("vantrel/data/new")));
         Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "temp")));
+        Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "undo")));
+        Assert.False(File.Exists(Path.Combine(CosConst.downlocalDir, CosConst.localFileName)));
     }
 
+    /// <summary>Archives of another program's making, and by hand, that hold no saves the game could write.</summary>
+    [Theory]
+    [InlineData("settings-link.zip", "QK_Setting", "a link named like the settings, from zipfile")]
+    [InlineData("expands-20mib.zip", "MissionInlet", "407 KB to 419 MB in the report; here 20 KB to 20 MiB")]
+    [InlineData("understated-20mib.zip", "MissionInlet", "the same, with a directory that claims 100 bytes")]
+    [InlineData(null, "QK_Setting", "33 bytes of text in place of the settings")]
+    [InlineData(null, "MissionInletBag", "a bag that is not a list")]
+    [InlineData(null, "preferences.json", "preferences that are not an object")]
+    [InlineData(null, "vantrel.data", "a user record that is no record")]
+    public void ARestoreTakesNothingThatTheGameWouldNotReadAsItsOwn(string? fixture, string file, string what)
+    {
+        Assert.NotEmpty(what);
+        if (fixture is "expands-20mib.zip" or "understated-20mib.zip" or "settings-link.zip")
+            Host.ExpectError("==解压错误:");
+        StartCloud();
+        string local = SettingsWith("local");
+        foreach (string store in (string[])["QK_Setting", "MissionInlet"])
+            File.WriteAllText(InDataFolder(store), local);
+        const string Bad = "../../../../../../../../etc/hostname";
+        (string, string) bad = (file, file == "MissionInletBag" ? $$"""{"target":"{{Bad}}"}""" : Bad);
+        Download(fixture != null ? File.ReadAllBytes(ZipFixture(fixture))
+            : file == "QK_Setting" ? Zip(bad) : Zip(("QK_Setting", SettingsWith("cloud")), bad));
+
+        Assert.False(Restore());
+
+        Assert.Equal([local, local], ((string[])["QK_Setting", "MissionInlet"]).Select(
+            store => File.ReadAllText(InDataFolder(store))));
+        Assert.DoesNotContain(Directory.GetFiles(Host.Device.DataFolder, "*", SearchOption.AllDirectories),
+            path => File.ReadAllText(path).Contains(Bad) || new FileInfo(path).Length > CosZipUtil.MaxSaveBytes);
+    }
+
+    [Fact]
+    public void TheLockOfTheRunningGameIsNeitherPackedNorReplacedAndIdentitiesStayTheOwnersAlone()
+    {
+        StartCloud();
+        Preferences.SetString("idNumber", "cloud identity");
+        File.WriteAllText(InDataFolder("QK_Setting"), SettingsWith("cloud"));
+        UserData.GetData(false).SetIDNumber("110101199005142031");
+        using var held = new FileStream(InDataFolder(".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+
+        Assert.True(Pack());
+        string upload = Path.Combine(CosConst.putdataPath, CosConst.putdataFileName);
+        Assert.Equal(OwnerOnly, ModeOf(upload));
+        using (ZipArchive packed = ZipFile.OpenRead(upload))
+        {
+            Assert.DoesNotContain(packed.Entries, entry => entry.Name.StartsWith('.'));
+            Assert.Contains(packed.Entries, entry => entry.FullName == "vantrel.data");
+        }
+
+        CosMgr.Instance.PutData(User, _results.Add);
+        Assert.True(Answer().IsSuc());
+        Assert.False(File.Exists(upload));
+        Preferences.SetString("idNumber", "local identity");
+        File.WriteAllText(InDataFolder("QK_Setting"), SettingsWith("local"));
+        CosMgr.Instance.GetData(User, _results.Add);
+        Assert.True(Answer().IsSuc());
+        Assert.Equal(OwnerOnly, ModeOf(Path.Combine(CosConst.downlocalDir, CosConst.localFileName)));
+        Assert.True(Restore());
+
+        // Still the file that the game holds, where it held it.
+        Assert.Throws<IOException>(() => new FileStream(InDataFolder(".lock"), FileMode.Open, FileAccess.Read,
+            FileShare.None).Dispose());
+        Assert.Equal(SettingsWith("cloud"), File.ReadAllText(InDataFolder("QK_Setting")));
+        Assert.Equal([OwnerOnly, OwnerOnly], ((string[])[Preferences.FileName, UserData.FileName]).Select(
+            file => ModeOf(InDataFolder(file))));
+        Assert.Empty(Directory.GetFiles(CosConst.path, "*.zip", SearchOption.AllDirectories));
+
+        // The running store holds what the file holds, so a later write keeps the cloud's values.
+        Assert.Equal("cloud identity", Preferences.GetString("idNumber"));
+        Preferences.SetString("later", "1");
+        Assert.Contains("cloud identity", File.ReadAllText(InDataFolder(Preferences.FileName)));
+    }
     [Fact]
     public void ASaveTooLargeToUploadIsRefusedWhenPacked()
     {
@@ -238,13 +308,42 @@ public sealed class CloudStorageTests : CloudFixture
         return result;
     }
 
-    private static void Zip(string path, params (string Name, string Text)[] entries)
+    internal static string ZipFixture(string name) =>
+        Path.Combine(AppContext.BaseDirectory, "../../../tests/fixtures/zip", name);
+
+    /// <summary>A settings store as the game writes it.</summary>
+    internal static string SettingsWith(string gold) => $$"""{"keys":["Gold"],"values":["{{gold}}"]}""";
+
+    private static byte[] Zip(params (string Name, string Text)[] entries)
     {
-        using ZipArchive archive = ZipFile.Open(path, ZipArchiveMode.Create);
-        foreach ((string name, string text) in entries)
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            using Stream stream = archive.CreateEntry(name).Open();
-            stream.Write(Encoding.UTF8.GetBytes(text));
+            foreach ((string name, string text) in entries)
+            {
+                using Stream stream = archive.CreateEntry(name).Open();
+                stream.Write(Encoding.UTF8.GetBytes(text));
+            }
         }
+
+        return bytes.ToArray();
+    }
+
+    private static void Download(byte[] archive)
+    {
+        Directory.CreateDirectory(CosConst.downlocalDir);
+        File.WriteAllBytes(Path.Combine(CosConst.downlocalDir, CosConst.localFileName), archive);
+    }
+
+    // Windows keeps no such mode; there, the test asks nothing of it.
+    private static UnixFileMode ModeOf(string path) =>
+        OperatingSystem.IsWindows() ? OwnerOnly : File.GetUnixFileMode(path);
+
+    private bool Restore()
+    {
+        bool? moved = null;
+        CosZipUtil.UnZipData(result => moved = result, moveData: true);
+        PumpUntil(() => moved != null);
+        return moved!.Value;
     }
 }

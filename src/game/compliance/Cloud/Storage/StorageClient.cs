@@ -131,20 +131,18 @@ public sealed class StorageClient(StorageConfig config, SessionCredentialProvide
         }
     }
 
-    // Written beside the target and moved over it, so that a failure leaves the old file whole.
+    // Written beside the target and moved over it, so that a failure leaves the old file whole. What comes down is a
+    // save or a user record, which may hold an identity: only its owner may read it.
     private static string? Keep(byte[] body, string path)
     {
-        string part = path + ".part";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(part, body);
-            File.Move(part, path, overwrite: true);
+            AtomicFile.Write(path, body, ownerOnly: true);
             return null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (AtomicFile.IsFileError(error))
         {
-            FileUtil.DeleteFileByPath(part);
             return error.Message;
         }
     }

@@ -14,7 +14,7 @@ public abstract class LockButtonOffer : Component
     [ReadsFlag]
     public string m_NeedPreOperation = "";
 
-    /// <summary>Uses the UI root's button, under the pop-up; otherwise the HUD's.</summary>
+    /// <summary>Uses the UI root's button, drawn over the pop-ups; otherwise the HUD's.</summary>
     public bool isPop = true;
 
     private IPuzzleButtons? Buttons => isPop ? UIRoot.Instance : Window_Common.Existing;

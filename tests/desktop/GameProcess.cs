@@ -62,5 +62,13 @@ internal sealed class GameProcess : IDisposable
         _process.Dispose();
     }
 
-    internal sealed record Outcome(int ExitCode, string Output, string[] ErrorLines);
+    internal sealed record Outcome(int ExitCode, string Output, string[] ErrorLines)
+    {
+        /// <summary>
+        /// The lines that the game wrote itself. Native libraries may add their own, depending on the shell that
+        /// started the game (the window library, for one, complains when the desktop's runtime folder is not set).
+        /// </summary>
+        public string[] OwnErrorLines =>
+            [.. ErrorLines.Where(line => line.StartsWith("tarnhold: ", StringComparison.Ordinal))];
+    }
 }

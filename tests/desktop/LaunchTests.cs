@@ -29,7 +29,7 @@ public sealed class LaunchTests : IDisposable
         GameProcess.Outcome outcome = game.Finish();
 
         Assert.Equal(exitCode, outcome.ExitCode);
-        Assert.Contains(answer, exitCode == 0 ? outcome.Output : Assert.Single(outcome.ErrorLines));
+        Assert.Contains(answer, exitCode == 0 ? outcome.Output : Assert.Single(outcome.OwnErrorLines));
     }
 
     [WindowFact]
@@ -112,7 +112,7 @@ public sealed class LaunchTests : IDisposable
     private static void AssertFails(GameProcess game, string message)
     {
         GameProcess.Outcome outcome = game.Finish();
-        Assert.Contains(message, Assert.Single(outcome.ErrorLines));
+        Assert.Contains(message, Assert.Single(outcome.OwnErrorLines));
         Assert.Equal(1, outcome.ExitCode);
     }
 

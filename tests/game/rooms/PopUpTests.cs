@@ -44,7 +44,7 @@ public sealed class PopUpTests : ShellFixture
     }
 
     [Fact]
-    public void ASkipWaitsForItsPrerequisiteAndReturnsToTheLockUnderneath()
+    public void ASkipWaitsForItsPrerequisiteAndGoesWithThePopUpOverTheLock()
     {
         GameDataManager.Gold = 1;
         Crate.Btn_Open();
@@ -52,23 +52,31 @@ public sealed class PopUpTests : ShellFixture
         Assert.False(Skip.IsLive);
         GameDataManager.SaveOperationData("LabSupply");
         Player.Frames();
+        Assert.True(Skip.IsLive);
 
+        // A lock opened over another takes the button over, and closing it hides the button until the lock beneath
+        // is opened again.
         Safe.Btn_Open();
         Missions.ClosePop();
+        Assert.False(Skip.IsLive);
+        Missions.ClosePop();
+        Crate.Btn_Open();
+        Player.Frames();
         Player.Click(Skip.Node);
 
         Assert.Equal((true, false), (Crate.m_LockOpend, Safe.m_LockOpend));
     }
 
     [Fact]
-    public void ASolvedLockClosesItselfAndNotWhatOpenedMeanwhile()
+    public void ASolvedLockClosesWhateverPopUpIsOnTopOneFrameLater()
     {
         Safe.Btn_Open();
         Safe.LockOpen();
         Crate.Btn_Open();
+        Assert.True(Safe.IsLive && Crate.IsLive);
         Player.Frames(2);
 
-        Assert.Equal((false, true), (Safe.IsLive, Crate.IsLive));
+        Assert.Equal((true, false), (Safe.IsLive, Crate.IsLive));
     }
 
     [Fact]

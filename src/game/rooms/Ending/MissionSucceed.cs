@@ -27,27 +27,27 @@ public sealed partial class MissionSucceed : MissionBase
     /// <summary>The view in which the crowds stand.</summary>
     public SceneObject m_yard = null!;
 
-    /// <summary>Moves to the top layer while it shows, since a chat takes every click under it.</summary>
-    public Node m_skipButton = null!;
-
     public override void Open()
     {
         base.Open();
         Say(Chats.HarrowCatchesMara, then: Stalemates);
     }
 
-    /// <summary>The tweens die with the room; the chat, the skip button, the bag and the HUD outlive it.</summary>
+    /// <summary>The tweens die with the room; the chat, the bag and the HUD outlive it.</summary>
     public override void Close()
     {
         WindowManager.Instance.CloseIfOpen(WindowName.Window_Chat);
-        m_skipButton.SetParent(Node);
         UIRoot.Instance.ShowHideBagForCommon(true);
         base.Close();
     }
 
     public void ShowGameOver() => m_shadeImage.Show().Then(() => m_overObject.Active = true);
 
-    /// <summary>Leaves for the hall, without the escape.</summary>
+    /// <summary>
+    /// Leaves for the hall, without the escape. The scene offers no button for it: from the confrontation on,
+    /// leaving would drop the player in the hall under the escape's music, with the ending to be walked to and seen
+    /// again from its start.
+    /// </summary>
     public void OnClickSkip() => Btn_OnClickBack(nameof(MissionName.MissionInlet));
 
     public void GoHome() => GameManager.Instance.BackToStart();
@@ -65,8 +65,6 @@ public sealed partial class MissionSucceed : MissionBase
     private void Stalemates()
     {
         UIRoot.Instance.ShowHideBagForCommon(false);
-        m_skipButton.SetParent(UIRoot.Instance.m_WindowPanels[^1]);
-        m_skipButton.SceneObject.Active = true;
         ChangeScene(m_speakPeople, m_stalematesPeople, then: () => Say(Chats.AtGunpoint, then: Confession));
     }
 
@@ -107,7 +105,6 @@ public sealed partial class MissionSucceed : MissionBase
 
     private void Escape()
     {
-        m_skipButton.SceneObject.Active = false;
         SoundManager.Instance.PlayBGM(SoundName.manBgm);
         m_shadeImage.Show().Then(() =>
         {

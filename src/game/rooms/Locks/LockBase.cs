@@ -11,7 +11,7 @@ public class LockBase : BagPopBase, IChecksContent
     [WritesFlag]
     public string[] m_OpreationCompleteName = [];
 
-    /// <summary>Closes the pop-up in the frame after success.</summary>
+    /// <summary>Closes the pop-up on top in the frame after success.</summary>
     public bool m_CompleteClose;
 
     [ItemName]
@@ -136,8 +136,9 @@ public class LockBase : BagPopBase, IChecksContent
 
         UIRoot.Instance.ShowTop(m_finishTextId);
         Window_Chat.ChargeStartChat(m_DramaTextId);
-        if (m_CompleteClose && MissionManager.Instance.TopPop is { } pop)
-            CoroutineManager.Instance.DelayStart(1, () => MissionManager.Instance.ClosePop(pop));
+        // The pop-up on top one frame later, as the shell's delay of one frame closes it.
+        if (m_CompleteClose)
+            CoroutineManager.Instance.DelayStart(1, () => MissionManager.Instance.ClosePop());
 
         PuzzleButtons.HideAll();
         UIRoot.Instance.m_fingerHint.BeginFingerTime();

@@ -5,7 +5,7 @@ namespace Tarnhold.Game;
 /// <summary>Borrows one of the shell's buttons for a lock, while the lock shows and is unsolved.</summary>
 public abstract class LockButtonOffer : Component
 {
-    /// <summary>The offers that stand, oldest first. A pop-up can open over another that has made one.</summary>
+    /// <summary>The offers that have shown their button and not yet been withdrawn.</summary>
     private static readonly PerRun<List<LockButtonOffer>> s_standing = new(() => []);
 
     public LockBase m_Lock = null!;
@@ -14,7 +14,7 @@ public abstract class LockButtonOffer : Component
     [ReadsFlag]
     public string m_NeedPreOperation = "";
 
-    /// <summary>Uses the UI root's button, under the pop-up; otherwise the HUD's.</summary>
+    /// <summary>Uses the UI root's button, drawn over the pop-ups; otherwise the HUD's.</summary>
     public bool isPop = true;
 
     private IPuzzleButtons? Buttons => isPop ? UIRoot.Instance : Window_Common.Existing;
@@ -31,11 +31,7 @@ public abstract class LockButtonOffer : Component
             return;
 
         Hide(buttons);
-        s_standing.Value.FindLast(WantsSameButton)?.Show(buttons);
     }
-
-    private bool WantsSameButton(LockButtonOffer other) =>
-        other.GetType() == GetType() && other.isPop == isPop && !other.m_Lock.IsFinished;
 
     private IEnumerator OfferWhenDue()
     {

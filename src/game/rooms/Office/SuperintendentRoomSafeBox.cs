@@ -27,18 +27,10 @@ public sealed class SuperintendentRoomSafeBox : LockBase
     /// <summary>The gears, drawn at position 0.</summary>
     public Node[] m_roatateTrans = [];
 
-    /// <summary>Each is active while its gear is in place, which tells the player when to let go.</summary>
-    public SceneObject[] m_goalLamps = [];
-
-    /// <summary>Answers a press that was too short to move anything.</summary>
-    [TextId]
-    public string m_tooShortTextId = "";
-
     private int[] m_initKey = [];
     private int[] _beforeHold = [];
     private int? _heldGear;
     private float _heldSeconds;
-    private bool _holdHasMoved;
 
     /// <summary>Whole degrees from one position to the next, anticlockwise.</summary>
     public int m_Power => m_MaxKey == 0 ? 0 : FullTurn / m_MaxKey;
@@ -73,7 +65,6 @@ public sealed class SuperintendentRoomSafeBox : LockBase
         _beforeHold = [.. m_MyKey];
         _heldGear = index;
         _heldSeconds = 0;
-        _holdHasMoved = false;
     }
 
     public void TouchExitGearTurn(int index)
@@ -87,9 +78,6 @@ public sealed class SuperintendentRoomSafeBox : LockBase
             EngineLog.Info($"{i}imykey{m_MyKey[i]}");
             TurnToRest(i, m_rotateTime[i] * FallBackShare).Then(CheckUpLock);
         }
-
-        if (!_holdHasMoved)
-            ShowTop(m_tooShortTextId);
     }
 
     public void CheckUpLock()
@@ -112,8 +100,7 @@ public sealed class SuperintendentRoomSafeBox : LockBase
         .Below(m_MyKey, m_MaxKey)
         .SameLength(m_Key, m_roatateTrans, otherName: nameof(m_roatateTrans))
         .SameLength(m_MyKey, m_roatateTrans, otherName: nameof(m_roatateTrans))
-        .SameLength(m_rotateTime, m_roatateTrans, otherName: nameof(m_roatateTrans))
-        .SameLength(m_goalLamps, m_roatateTrans, otherName: nameof(m_roatateTrans));
+        .SameLength(m_rotateTime, m_roatateTrans, otherName: nameof(m_roatateTrans));
 
     protected override void OnFrame()
     {
@@ -128,11 +115,8 @@ public sealed class SuperintendentRoomSafeBox : LockBase
                 hasStepped |= Drive(i);
         }
 
-        if (!hasStepped)
-            return;
-
-        _holdHasMoved = true;
-        PlayTouchSound();
+        if (hasStepped)
+            PlayTouchSound();
     }
 
     /// <returns>Whether the gear has reached another position.</returns>
@@ -142,7 +126,6 @@ public sealed class SuperintendentRoomSafeBox : LockBase
         int before = m_MyKey[gear];
         m_MyKey[gear] = CounterLock.Cycle(_beforeHold[gear], (int)steps, m_MaxKey);
         m_roatateTrans[gear].Rotation = m_Power * (m_MyKey[gear] + steps % 1);
-        ShowLamp(gear);
         return m_MyKey[gear] != before;
     }
 
@@ -157,7 +140,6 @@ public sealed class SuperintendentRoomSafeBox : LockBase
     private Tween TurnToRest(int gear, float seconds)
     {
         Tweens.Stop(m_roatateTrans[gear]);
-        ShowLamp(gear);
         return m_roatateTrans[gear].TurnTo(m_Power * m_MyKey[gear], seconds);
     }
 
@@ -167,9 +149,6 @@ public sealed class SuperintendentRoomSafeBox : LockBase
         {
             Tweens.Stop(m_roatateTrans[i]);
             m_roatateTrans[i].Rotation = m_Power * m_MyKey[i];
-            ShowLamp(i);
         }
     }
-
-    private void ShowLamp(int gear) => m_goalLamps[gear].Active = m_MyKey[gear] == m_Key[gear];
 }

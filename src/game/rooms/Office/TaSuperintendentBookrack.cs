@@ -19,10 +19,6 @@ public sealed class TaSuperintendentBookrack : LockBase
     /// <summary>The books, pulled.</summary>
     public Picture[] m_bookInsteadSprite = [];
 
-    /// <summary>Answers a book that breaks the chain.</summary>
-    [TextId]
-    public string m_brokenChainTextId = "";
-
     private int m_LastSelect = NoBook;
 
     /// <summary>The books pulled so far, a digit each.</summary>
@@ -41,8 +37,6 @@ public sealed class TaSuperintendentBookrack : LockBase
         if (!Fits(index))
         {
             LockReset();
-            m_Triggers[index].Node.Wobble(degrees: 3, seconds: 0.3f, swingsPerSecond: 10);
-            ShowTop(m_brokenChainTextId);
             return;
         }
 

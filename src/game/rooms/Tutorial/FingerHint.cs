@@ -60,7 +60,7 @@ public sealed class FingerHint : Component
         if (m_fingerTimer > 0)
             return;
 
-        if (GameDataManager.IsTutorialOver && Window_Common.Existing is { IsOpen: true })
+        if (GameDataManager.IsTutorialOver)
             _pointing = StartRoutine(Point());
         else
             BeginFingerTime();

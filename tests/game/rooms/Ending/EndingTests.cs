@@ -113,28 +113,29 @@ public sealed class EndingTests : IDisposable
     [Theory]
     [InlineData(Chats.HarrowConfesses, false)]
     [InlineData(Chats.ThePrisonRises, true)]
-    public void ASkippedEndingStopsAndBeginsAgainNextTime(string chat, bool afterTheChat)
+    public void TheStoryOffersNoWayOutAndPlaysToItsEnd(string chat, bool afterTheChat)
     {
         Enter(Office);
         ReadUpTo(chat);
         while (afterTheChat && _player.IsChatting)
             _player.Click("Window_Chat/veil");
 
-        _player.Click("leave");
-        _player.Wait(10);
-
-        Assert.Equal(MissionName.MissionInlet, _player.Room);
-        Assert.Null(ChatOnScreen);
-        Assert.True(SeesBagAndHud);
-        Assert.False(_player.Sees("leave"));
-        Assert.False(GameDataManager.IsPassMission());
+        // Only the chat takes clicks: nothing of the room, the HUD or the bag is offered beside it.
+        Assert.False(SeesBagAndHud);
+        Node chatWindow = _player.Find<Window_Chat>().Node;
+        const int across = 24, down = 14;
+        for (int i = 0; i < across * down; i++)
+        {
+            var share = new Vector2((i % across + 0.5f) / across, (i / across + 0.5f) / down);
+            Vector2 point = share * App.ScreenSize;
+            Assert.True(Pointer.HitAt(point) is { } hit && IsWithin(hit.Node, chatWindow), $"a click at {point}");
+        }
 
         List<string?> chats = [];
         _player.LineShown += () => chats.Add(ChatOnScreen);
-        var route = new Route(_player);
-        route.Play(route.Steps[^1]);
-        Assert.Contains(Chats.HarrowCatchesMara, chats);
+        _player.Settle();
         Assert.Equal(Chats.TheGateAtDawn, chats[^1]);
+        Assert.True(GameDataManager.IsPassMission());
     }
 
     [Fact]
@@ -183,6 +184,9 @@ public sealed class EndingTests : IDisposable
         _host.Start();
         _player.EnterGame();
     }
+
+    private static bool IsWithin(Node node, Node ancestor) =>
+        node == ancestor || (node.Parent is { } parent && IsWithin(parent, ancestor));
 
     private void ReadUpTo(string chat)
     {

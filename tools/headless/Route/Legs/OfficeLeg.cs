@@ -10,8 +10,12 @@ public sealed class OfficeLeg(Player player) : RouteLeg
     private const string EnvelopeOpened = "Combine_Tarnhold_Warden_FrequencyCard";
     private const string LedgerRead = "TaSuperintendentLedger";
 
-    /// <summary>The safe is played no faster than a person could: this long from seeing a lamp to letting go.</summary>
+    /// <summary>The safe is played no faster than a person could: this long from seeing an arrow in place to letting
+    /// go.</summary>
     private const float ReactionSeconds = 0.3f;
+
+    /// <summary>Where the drawing on the wall has each gear's arrow: quarter turns anticlockwise from up.</summary>
+    private static readonly int[] s_drawnArrows = [2, 1, 3, 1];
 
     public override Doorway[] Doorways => [new(Office, MissionName.SecondFloorPassage2, "office/exit")];
 
@@ -88,6 +92,8 @@ public sealed class OfficeLeg(Player player) : RouteLeg
 
     private void OpenSafe()
     {
+        player.Tap("office/drawing");
+        player.ClosePopUps();
         player.Tap("office/safe");
         if (player.Has(Gear))
             player.Use(Gear, on: "officeSafe/axle");
@@ -100,18 +106,18 @@ public sealed class OfficeLeg(Player player) : RouteLeg
     private void SetGears()
     {
         player.ResetLock();
-        Hold(gear: 1, untilLampOf: 0);
-        Hold(gear: 2, untilLampOf: 1);
+        Hold(gear: 1, untilInPlace: 0);
+        Hold(gear: 2, untilInPlace: 1);
         Nudge(gear: 2, holding: 3);
         Nudge(gear: 3, holding: 2);
     }
 
-    private void Hold(int gear, int untilLampOf)
+    private void Hold(int gear, int untilInPlace)
     {
         double? seenAt = null;
         HoldUntil(gear, () =>
         {
-            seenAt ??= IsLit(untilLampOf) ? Clock.RealNow : null;
+            seenAt ??= IsInPlace(untilInPlace) ? Clock.RealNow : null;
             return Clock.RealNow - seenAt >= ReactionSeconds;
         });
     }
@@ -121,7 +127,7 @@ public sealed class OfficeLeg(Player player) : RouteLeg
     {
         const float secondsToClick = 0.5f;
         const int positions = 4;
-        for (int i = 0; i < positions && !IsLit(gear); i++)
+        for (int i = 0; i < positions && !IsInPlace(gear); i++)
         {
             double letGo = Clock.RealNow + secondsToClick + ReactionSeconds;
             HoldUntil(holding, () => Clock.RealNow >= letGo);
@@ -131,5 +137,12 @@ public sealed class OfficeLeg(Player player) : RouteLeg
     private void HoldUntil(int gear, Func<bool> condition) =>
         player.Hold(player.Find($"officeSafe/brake{gear}"), condition);
 
-    private bool IsLit(int gear) => player.Sees($"officeSafe/lamp{gear}");
+    /// <summary>Whether letting go now would leave the gear's arrow as drawn: it falls back to the quarter that it is
+    /// in.</summary>
+    private bool IsInPlace(int gear)
+    {
+        float degrees = player.Find($"officeSafe/gear{gear}").Rotation;
+        int quarter = (int)MathF.Floor(degrees / 90);
+        return ((quarter % 4) + 4) % 4 == s_drawnArrows[gear];
+    }
 }

@@ -47,6 +47,18 @@ public sealed class TextTests
         Assert.Equal(lines, string.Join('|', broken.Select(line => text[line.Start..line.End])));
     }
 
+    [Theory]
+    [InlineData(Alignment.Start, "湖を渡る道は一本きり。そこにハロウの車がいた。この鍵は、イリヤと|みんなのためのものだったのに。")]
+    [InlineData(Alignment.Center, "湖を渡る道は一本きり。そこにハロウの車がいた。|この鍵は、イリヤとみんなのためのものだったのに。")]
+    public void Centred_lines_come_out_even(Alignment align, string lines)
+    {
+        var style = new TextStyle(20, Bold: false, Serif: false, RichText: true, align, 1.3f, Script.Japanese);
+
+        var block = new TextBlock(lines.Replace("|", ""), style, 33 * style.Size);
+
+        Assert.Equal(lines, string.Join('|', block.Lines));
+    }
+
     [Fact]
     public void The_system_library_is_found() => Assert.True(Icu.IsAvailable);
 }

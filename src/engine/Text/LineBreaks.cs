@@ -8,7 +8,7 @@ namespace Tarnhold.Engine;
 /// whole. Without the library, a line may end at spaces and hyphens and between Chinese or Japanese characters, by
 /// the rules below. Filling each line as far as it goes gives the fewest lines; within that many, the ends are chosen
 /// for the least ragged edge, preferring ends after punctuation and between words, and a last line that would be
-/// short is evened out with the lines above it.
+/// short is evened out with the lines above it. Centred lines are all evened out.
 /// </summary>
 internal static class LineBreaks
 {
@@ -37,14 +37,20 @@ internal static class LineBreaks
 
     /// <summary>The lines of a paragraph without line feeds, as [start, end) in letters, trailing spaces left out.
     /// <paramref name="advances"/> are the letters' widths in the units of <paramref name="width"/>.
+    /// <paramref name="even"/> makes every line about as long as the others, as centred text wants.
     /// <paramref name="withLibrary"/> false applies the rules used where the library is missing.</summary>
     public static List<(int Start, int End)> Break(
-        IReadOnlyList<int> letters, IReadOnlyList<float> advances, float width, Script script, bool withLibrary = true)
+        IReadOnlyList<int> letters,
+        IReadOnlyList<float> advances,
+        float width,
+        Script script,
+        bool even = false,
+        bool withLibrary = true)
     {
         var paragraph = new Paragraph(letters, advances, width, script, withLibrary);
         List<int> ends = paragraph.FillGreedily();
         if (ends.Count > 1)
-            ends = paragraph.Arrange(ends.Count) ?? ends;
+            ends = paragraph.Arrange(ends.Count, even) ?? ends;
 
         List<(int, int)> lines = [];
         int start = 0;
@@ -203,9 +209,9 @@ internal static class LineBreaks
         /// <summary>
         /// The ends of <paramref name="lineCount"/> lines that cost least, or null if they cannot fit. A line costs
         /// the square of the room it leaves, and its end the penalty of that place; the last line costs nothing,
-        /// unless it is short, when it costs like the others, so that all come out even.
+        /// unless it is short or all are to be <paramref name="even"/>, when it costs like the others.
         /// </summary>
-        public List<int>? Arrange(int lineCount)
+        public List<int>? Arrange(int lineCount, bool even)
         {
             int count = _letters.Count;
             List<int> places = [0, .. Enumerable.Range(1, count - 1).Where(i => _chances[i] != Chance.Never), count];
@@ -224,7 +230,8 @@ internal static class LineBreaks
                         if (float.IsPositiveInfinity(before) || !Fits(places[i], places[j]))
                             continue;
                         float length = WidthOf(places[i], places[j]);
-                        float room = places[j] < count || length < _width * ShortLastLine ? _width - length : 0;
+                        bool counts = places[j] < count || even || length < _width * ShortLastLine;
+                        float room = counts ? _width - length : 0;
                         float total = before + room * room + (places[j] < count ? _penalties[places[j]] : 0);
                         if (total < cost[k, j])
                             (cost[k, j], from[k, j]) = (total, i);

@@ -65,7 +65,8 @@ public sealed class TextBlock
                     [.. letters[start..end].Select(letter => letter.CodePoint)],
                     [.. glyphs[start..end].Select(glyph => glyph.Advance * Style.Size)],
                     wrapWidth,
-                    Style.Script)
+                    Style.Script,
+                    even: Style.Align == Alignment.Center)
                 .Select(line => (from + line.Start, from + line.End)));
             start = end + 1;
         }

@@ -72,6 +72,9 @@ internal static unsafe class Icu
             return new Functions(handle, suffix);
         }
 
+        EngineLog.Warning(
+            "The system's Unicode library (libicuuc, from the package libicu) was not found: lines break by simpler"
+            + " rules, and Japanese lines may break inside words.");
         return null;
     }
 

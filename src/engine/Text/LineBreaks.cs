@@ -47,6 +47,14 @@ internal static class LineBreaks
         bool even = false,
         bool withLibrary = true)
     {
+        if (advances.Sum() <= width + 0.01f)
+        {
+            int end = letters.Count;
+            while (end > 0 && letters[end - 1] == ' ')
+                end--;
+            return [(0, end)];
+        }
+
         var paragraph = new Paragraph(letters, advances, width, script, withLibrary);
         List<int> ends = paragraph.FillGreedily();
         if (ends.Count > 1)

@@ -51,47 +51,27 @@ public sealed class TextBlock
         .Choose(Style.Script, Style.Bold || letter.Bold, Style.Serif)
         .GlyphOf(letter.CodePoint == '\n' ? ' ' : letter.CodePoint);
 
+    /// <summary>Each paragraph broken into lines on its own; a line feed always ends one.</summary>
     private List<(int, int)> BreakLines(List<RichText.Letter> letters, Face.Glyph[] glyphs, float wrapWidth)
     {
         List<(int, int)> lines = [];
-        int start = 0;
-        int lastChance = 0;
-        int lastWordEdge = 0;
-        float width = 0;
-        for (int i = 0; i < letters.Count; i++)
+        for (int start = 0, end = 0; end <= letters.Count; end++)
         {
-            int codePoint = letters[i].CodePoint;
-            if (i > start && LineBreaks.IsAllowedBetween(letters[i - 1].CodePoint, codePoint))
-                lastChance = i;
-            if (i > start && LineBreaks.IsWordEdge(letters[i - 1].CodePoint, codePoint))
-                lastWordEdge = i;
-            width += glyphs[i].Advance * Style.Size;
-
-            if (codePoint == '\n')
-            {
-                EndLine(i, next: i + 1);
-            }
-            else if (width > wrapWidth + 0.01f && i > start && codePoint != ' ')
-            {
-                int next = lastWordEdge > start && lastChance - lastWordEdge <= LineBreaks.WordEdgeReach
-                    ? lastWordEdge
-                    : lastChance > start ? lastChance : i;
-                EndLine(next, next);
-                i = next - 1;
-            }
+            if (end < letters.Count && letters[end].CodePoint != '\n')
+                continue;
+            int from = start;
+            lines.AddRange(LineBreaks
+                .Break(
+                    [.. letters[start..end].Select(letter => letter.CodePoint)],
+                    [.. glyphs[start..end].Select(glyph => glyph.Advance * Style.Size)],
+                    wrapWidth,
+                    Style.Script,
+                    even: Style.Align == Alignment.Center)
+                .Select(line => (from + line.Start, from + line.End)));
+            start = end + 1;
         }
 
-        EndLine(letters.Count, letters.Count);
         return lines;
-
-        void EndLine(int end, int next)
-        {
-            while (end > start && letters[end - 1].CodePoint == ' ')
-                end--;
-            lines.Add((start, end));
-            start = next;
-            width = 0;
-        }
     }
 
     internal readonly record struct PlacedGlyph(Face Face, ushort Id, Vector2 Baseline, Color? Color);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tarnhold.Headless;
 
 namespace Tarnhold.Tests;
@@ -53,6 +54,91 @@ public sealed class WindowTextTests : IDisposable
         AssertFit(
             windows.OpenWindow<Window_AlreadyBuyTip>(WindowName.Window_AlreadyBuyTip).m_showTipsText,
             GameDataManager.tipData.tipConsume.Select(hint => language.GetText(hint.picName)));
+    }
+
+    /// <summary>
+    /// Every text laid out where it is read: chat lines in the chat box, hints under their picture, the rest in the
+    /// top message. No line may end inside a word, leave one character alone on the last line, or spill out.
+    /// </summary>
+    [Theory]
+    [InlineData(LanguageCode.English)]
+    [InlineData(LanguageCode.Chinese)]
+    [InlineData(LanguageCode.Japanese)]
+    public void EveryTextBreaksBetweenWordsAndLeavesNoCharacterAlone(int code)
+    {
+        LanguageManager language = LanguageManager.Instance;
+        GameDataManager.Language = code;
+        language.GetLanguageInfo();
+        WindowManager windows = WindowManager.Instance;
+        string locale = language.Choose("zh", "ja", "en");
+        List<string> faults = [];
+
+        Check(
+            windows.OpenWindow<Window_Chat>(WindowName.Window_Chat).m_ContentText,
+            GameDataManager.m_ChatParagraphDic.Values
+                .SelectMany(chat => chat.ChatIDS)
+                .Select(id => language.GetChatRolelDataForId(id)!.text));
+        HashSet<string> hints = [.. GameDataManager.tipData.tipConsume.Select(hint => hint.picName)];
+        Check(
+            windows.OpenWindow<Window_AlreadyBuyTip>(WindowName.Window_AlreadyBuyTip).m_showTipsText,
+            hints.Select(id => language.GetText(id)));
+        static bool IsSubtitle(string id) => id.StartsWith("ending.") || id.StartsWith("office.ledger.");
+        Check(
+            UIRoot.Instance.m_TopText,
+            language.TextIds
+                .Where(id => id.Contains('.') && !hints.Contains(id) && !IsSubtitle(id))
+                .Select(id => language.GetText(id)));
+
+        // The subtitles of the ledger and of the ending, in the smaller of their two boxes.
+        Label subtitle = new SceneObject("subtitle").Add<Label>();
+        (subtitle.Node.Size, subtitle.Size, subtitle.MinSize, subtitle.Serif) = (new Vector2(860, 76), 26, 20, true);
+        Check(subtitle, language.TextIds.Where(IsSubtitle).Select(id => language.GetText(id)));
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        void Check(Label label, IEnumerable<string> texts)
+        {
+            Assert.NotEmpty(texts);
+            foreach (string text in texts)
+            {
+                label.Text = text;
+                IReadOnlyList<string> lines = label.Block.Lines;
+                if (label.Overflows)
+                    faults.Add($"overflows {label.SceneObject.Path}: {text}");
+                if (lines.Count > 1 && lines[^1].Count(char.IsLetterOrDigit) == 1)
+                    faults.Add($"one character on its last line: {string.Join('|', lines)}");
+                string shown = Regex.Replace(text, "<[^>]*>", "").Replace("…", locale == "en" ? "..." : "…");
+                for (int i = 1, at = 0; i < lines.Count; i++)
+                {
+                    at = shown.IndexOf(lines[i - 1], at, StringComparison.Ordinal) + lines[i - 1].Length;
+                    if (!char.IsWhiteSpace(shown[at]) && EndsInsideAWord(lines[i - 1], lines[i], locale))
+                        faults.Add($"breaks inside a word: {string.Join('|', lines)}");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a line ends inside a word: inside a run of Latin letters or digits, between a number and its counter,
+    /// inside a run of katakana, before a small kana or a long-vowel mark, after a small kana, or where the system's
+    /// dictionary sees no word boundary.
+    /// </summary>
+    private static bool EndsInsideAWord(string line, string next, string locale)
+    {
+        if (line.Length == 0 || next.Length == 0)
+            return false;
+        char last = line[^1], first = next[0];
+        bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FA' or 'ー';
+        if ((char.IsAsciiLetterOrDigit(last) && char.IsAsciiLetterOrDigit(first))
+            || (char.IsAsciiDigit(last) && first >= '\u2E80')
+            || (IsKatakana(last) && IsKatakana(first))
+            || "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョー々".Contains(first)
+            || "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョ".Contains(last))
+            return true;
+        if (locale != "ja")
+            return false;
+        string joined = line + next;
+        return Icu.WordBoundaries(joined, locale) is { } edges && !edges.Contains(line.Length);
     }
 
     private static void AssertFit(Label label, IEnumerable<string> texts)

@@ -59,6 +59,9 @@ public sealed class LanguageManager
 
     public string GetText(string id) => Look(m_TextDic, id) ?? "";
 
+    /// <summary>The ids of the loaded texts, in table order.</summary>
+    public IEnumerable<string> TextIds => m_TextDic.Keys;
+
     public string GetText(TextID id) => GetText(id.ToId());
 
     /// <summary>A text with the number in place of its "[num]" or "[consume]".</summary>

@@ -25,6 +25,9 @@ public static class CosZipUtil
                 : CosMgr.Instance.cosArgsConfig.dataPath;
             FileUtil.DeleteDirectory(packing, isDeleteRoot: true);
             Directory.CreateDirectory(packing);
+
+            // The files are copied as the disk holds them, so what this frame has changed goes there first.
+            FileCommit.Commit();
             if (Directory.Exists(source))
                 FileUtil.CopyFolder(source, packing, !SameFolder(source, DataFolder));
             foreach (string file in Directory.GetFiles(DataFolder))
@@ -84,6 +87,8 @@ public static class CosZipUtil
                 return;
             }
 
+            // Else what this frame has changed would be written over the download at its end.
+            FileCommit.Commit();
             string aside = Path.Combine(CosConst.downlocalDir, "undo");
             bool moved = SaveSwap.Replace(temp, DataFolder, aside, out string? fault);
             if (!moved)

@@ -15,7 +15,7 @@ internal static class DeviceIdentity
         var fresh = Guid.NewGuid();
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out Guid stored))
+            if (Stored(path) is { } stored)
                 return stored;
 
             Directory.CreateDirectory(StandInPhone.Folder);
@@ -27,5 +27,19 @@ internal static class DeviceIdentity
         }
 
         return fresh;
+    }
+
+    /// <summary>The id in the file; null if there is none, or the file holds anything else.</summary>
+    private static Guid? Stored(string path)
+    {
+        try
+        {
+            return FileCommit.ReadBounded(path, limit: 64) is { } text
+                && Guid.TryParse(Encoding.ASCII.GetString(text), out Guid stored) ? stored : null;
+        }
+        catch (OversizedFileException)
+        {
+            return null;
+        }
     }
 }

@@ -85,15 +85,14 @@ public static class FileCommit
     }
 
     public static bool Exists(string path) =>
-        Held.Pending.TryGetValue(Path.GetFullPath(path), out Change? change) ? change.Content is not null
-            : File.Exists(path);
+        Held.Find(path) is { } change ? change.Content is not null : File.Exists(path);
 
     /// <summary>The file's bytes as the frame has left them; null if there is no file.</summary>
     /// <exception cref="OversizedFileException">The file is larger than <paramref name="limit"/>.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
     public static byte[]? Read(string path, int limit = ReadLimit)
     {
-        if (Held.Pending.TryGetValue(Path.GetFullPath(path), out Change? change))
+        if (Held.Find(path) is { } change)
             return change.Content;
 
         return ReadBounded(path, limit);
@@ -134,7 +133,9 @@ public static class FileCommit
             return;
 
         state.HasNews = false;
-        List<(string Path, Change Change)> changes = [.. state.Pending.Select(pair => (pair.Key, pair.Value))];
+        List<(string Path, Change Change)> changes;
+        lock (state.Pending)
+            changes = [.. state.Pending.Select(pair => (pair.Key, pair.Value))];
         string folder = DataFolder;
         state.Committing?.Invoke([.. changes.Select(each => (Path.GetFileName(each.Path), each.Change.Content))]);
         string journal = Path.Combine(folder, JournalName);
@@ -156,7 +157,8 @@ public static class FileCommit
                 SyncFolder(folder);
             }
 
-            state.Pending.Clear();
+            lock (state.Pending)
+                state.Pending.Clear();
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
@@ -236,8 +238,12 @@ public static class FileCommit
 
     private static string DataFolder => Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.DataFolder));
 
+    /// <summary>Only the main thread's writes wait: the frame is its own.</summary>
     private static bool IsGathered(State state, string path) =>
-        state.Depth > 0 && App.DataFolder.Length > 0 && Path.GetDirectoryName(Path.GetFullPath(path)) == DataFolder;
+        state.Depth > 0
+        && Environment.CurrentManagedThreadId == Run.Current.MainThreadId
+        && App.DataFolder.Length > 0
+        && Path.GetDirectoryName(Path.GetFullPath(path)) == DataFolder;
 
     private static void Apply(List<(string Path, Change Change)> changes)
     {
@@ -342,9 +348,17 @@ public static class FileCommit
         public bool HasNews;
         public Action<IReadOnlyList<(string Name, byte[]? Content)>>? Committing;
 
+        /// <summary>What the frame has noted for the file, if anything; other threads may ask too.</summary>
+        public Change? Find(string path)
+        {
+            lock (Pending)
+                return Pending.GetValueOrDefault(Path.GetFullPath(path));
+        }
+
         public void Note(string path, Change change)
         {
-            Pending[Path.GetFullPath(path)] = change;
+            lock (Pending)
+                Pending[Path.GetFullPath(path)] = change;
             HasNews = true;
         }
     }

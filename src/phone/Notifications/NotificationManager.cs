@@ -165,8 +165,8 @@ public sealed class NotificationManager(StandInPhone phone)
     {
         try
         {
-            return File.Exists(FilePath)
-                ? JsonSerializer.Deserialize<List<PhoneNotification>>(File.ReadAllText(FilePath)) ?? []
+            return FileCommit.ReadBounded(FilePath, FileCommit.ReadLimit) is { } content
+                ? JsonSerializer.Deserialize<List<PhoneNotification>>(content) ?? []
                 : [];
         }
         catch (Exception error) when (error is JsonException or IOException)

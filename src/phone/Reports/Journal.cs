@@ -58,10 +58,17 @@ public sealed class Journal
     // By way of UTF-8, which mends a character that the cut has split.
     private static byte[] Shorten(string text) => Encoding.UTF8.GetBytes(text, 0, Math.Min(text.Length, LongestValue));
 
+    /// <summary>Reads only the newer half, however large the file has grown.</summary>
     private void DropOlderHalf()
     {
-        ReadOnlySpan<byte> content = File.ReadAllBytes(FilePath);
-        ReadOnlySpan<byte> newer = content[Math.Max(0, content.Length - SizeLimit / 2)..];
-        AtomicFile.Write(FilePath, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        byte[] newer;
+        using (var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read))
+        {
+            file.Seek(Math.Max(0, file.Length - SizeLimit / 2), SeekOrigin.Begin);
+            newer = new byte[file.Length - file.Position];
+            file.ReadExactly(newer);
+        }
+
+        AtomicFile.Write(FilePath, newer.AsSpan(newer.AsSpan().IndexOf((byte)'\n') + 1));
     }
 }

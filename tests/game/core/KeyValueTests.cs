@@ -57,6 +57,22 @@ public sealed class KeyValueTests : StartUpFixture
         Assert.False(File.Exists(Path.Combine(FileFolder, "other")));
     }
 
+    /// <summary>A key's new value is written beside it first, under a name that no key can have.</summary>
+    [Theory]
+    [InlineData("a", "a.tmp")]
+    [InlineData("a.tmp", "a")]
+    public void WritingAKeyLeavesEveryOtherKeysFileAlone(string written, string other)
+    {
+        Configure(1);
+        KvData.SetString(other, "other's");
+
+        KvData.SetString(written, "new");
+        KvData.SetString(written, "newer");
+
+        Assert.Equal(("newer", "other's"), (KvData.GetString(written), KvData.GetString(other)));
+        Assert.Equal(new[] { written, other }.Order(), Directory.GetFiles(FileFolder).Select(Path.GetFileName).Order());
+    }
+
     [Fact]
     public void TheTableOutlivesItsConnectionWithTheLastValueAndType()
     {

@@ -48,6 +48,9 @@ public static class CosZipUtil
             FileUtil.DeleteDirectory(packing, isDeleteRoot: true);
             FileUtil.DeleteFileByPath(archive);
             OwnFolder(packing);
+
+            // The files are copied as the disk holds them, so what this frame has changed goes there first.
+            FileCommit.Commit();
             long size = 0;
             if (Directory.Exists(source))
                 size += CopySaves(source, packing, !SameFolder(source, DataFolder));
@@ -116,6 +119,8 @@ public static class CosZipUtil
                 return;
             }
 
+            // Else what this frame has changed would be written over the download at its end.
+            FileCommit.Commit();
             string? fault = SaveCheck.Fault(temp);
             bool moved = fault == null && SaveSwap.Replace(temp, DataFolder, Aside, out fault);
             if (moved)

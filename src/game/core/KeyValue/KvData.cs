@@ -120,8 +120,26 @@ public static class KvData
     /// </summary>
     private static string SiblingOf(string path) => OperatingSystem.IsWindows() ? path + ".tmp" : path + ":new";
 
-    private static string ReadFile(string key, string defaultValue) =>
-        FileOf(key) is { } path && File.Exists(path) ? FileUtil.ReadFileByPath(path) : defaultValue;
+    /// <summary>A file larger than any value kept this way is not read, and counts as none.</summary>
+    private static string ReadFile(string key, string defaultValue)
+    {
+        if (FileOf(key) is not { } path || !File.Exists(path))
+            return defaultValue;
+
+        try
+        {
+            byte[] content = FileCommit.ReadBounded(path, FileCommit.ReadLimit) ?? [];
+            ReadOnlySpan<byte> text = content.AsSpan().StartsWith(Encoding.UTF8.Preamble)
+                ? content.AsSpan(Encoding.UTF8.Preamble.Length)
+                : content;
+            return Encoding.UTF8.GetString(text);
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Log.e(error.Message);
+            return defaultValue;
+        }
+    }
 
     /// <summary>The file of a key; null, with an error logged, without a folder or for a key unfit as a name.</summary>
     private static string? FileOf(string key)

@@ -81,6 +81,10 @@ public sealed class BrigRoomChainPanel : BagPopBase, IChecksContent
         {
             m_chairChainTipImage.Clickable = false;
             m_switchImage.Clickable = !Flags.BrigSwitchThrown.IsSet;
+
+            // The chains are saved as broken when they begin to shake; a game that ended before they fell has yet
+            // to hear what comes next.
+            Window_Chat.ChargeStartChat(Chats.ChainsBreak);
         }
         else
         {

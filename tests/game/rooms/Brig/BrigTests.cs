@@ -125,6 +125,7 @@ public sealed class BrigTests : IDisposable
 
         _player.Restart();
         _player.Tap("to-chair");
+        Assert.True(Window_Chat.IsWatched(Chats.ChainsBreak));
         _player.Tap("throw");
 
         Assert.Equal(-220, _player.Find("switch-chain").LocalPosition.Y);

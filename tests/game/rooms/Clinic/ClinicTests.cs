@@ -72,6 +72,7 @@ public sealed class ClinicTests : IDisposable
         TaClinicMicroscopeLock microscope = _player.Find<TaClinicMicroscopeLock>();
         Assert.Equal([4, 4], microscope.m_MyKey);
         Assert.Equal(0, microscope.m_fuzzyGraphImage.Alpha);
+        Assert.True(Window_Chat.IsWatched(microscope.m_DramaTextId), "The clue of the focused slide was never told.");
     }
 
     [Theory]

@@ -55,6 +55,21 @@ public sealed class RouteTests
         Assert.True(Flags.InnerGateOpened.IsSet);
     }
 
+    /// <summary>The restart after a step passes the logo and the title, which are no scenes to quit in.</summary>
+    [Fact]
+    public void TheTutorialAndTheGateArePlayedThroughQuitsInScenesAndAfterEachStep()
+    {
+        using var host = new HeadlessHost();
+        var player = new Player(host.Start());
+        var playthrough = new Playthrough(player) { RestartsAfterEachStep = true, RestartsDuringScenes = true };
+        playthrough.Steps = [.. playthrough.Steps.Where(step => step.Number <= ThroughTheGate + 1)];
+
+        playthrough.Play();
+
+        Assert.Equal($"{ThroughTheGate + 1}", playthrough.Reached);
+        Assert.InRange(playthrough.ScenesCutShort, 1, 40);
+    }
+
     /// <summary>The same, in the real window, with the mouse of the display that it fills.</summary>
     [WindowFact]
     public void TheTutorialIsPlayedInTheWindowByTheMouse()

@@ -1,3 +1,5 @@
+using Tarnhold.Dev;
+
 namespace Tarnhold.Tests;
 
 /// <summary>
@@ -8,6 +10,7 @@ public sealed class WanderTests
 {
     private const int CureIlya = 27;
     private const int OpenTheNumberDoor = 28;
+    private const int BlindTheCameras = 31;
     private const int InkThePrint = 39;
     private const int OpenTheFingerprintDoor = 40;
 
@@ -29,6 +32,35 @@ public sealed class WanderTests
 
         Assert.Equal(start, moves[0]);
         Assert.Contains(moves, move => move.StartsWith(seen, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The camera wall, left open, wakes camera after camera until the alarm, and then begins again: it never comes to
+    /// rest, and yet the route can go on from it.
+    /// </summary>
+    [Fact]
+    public void TheRouteGoesOnFromTheCameraWallLeftRunning()
+    {
+        using var host = new HeadlessHost();
+        SaveBeforeStep.Write(BlindTheCameras, host.Device.DataFolder, DeviceLanguage.English);
+        var player = new Player(host.Start());
+        var route = new Route(player);
+        RouteStep cameras = route.Steps.Single(step => step.Number == BlindTheCameras);
+        player.EnterGame();
+        void LeaveTheWallOpen()
+        {
+            if (player.Sees("monitorWall/live0"))
+                throw new OperationCanceledException();
+        }
+
+        player.Stepped += LeaveTheWallOpen;
+        Assert.Throws<OperationCanceledException>(() => route.Play(cameras));
+        player.Stepped -= LeaveTheWallOpen;
+        player.Wait(Player.Patience);
+
+        route.Play(cameras);
+
+        Assert.True(Flags.CamerasBlinded.IsSet);
     }
 
     /// <summary>With the door skipped, Ilya has no code left to show once he is cured, and the route goes on.</summary>

@@ -18,9 +18,14 @@ internal sealed class WindowHost : IPlayerHost, IDisposable
     private readonly List<string> _mouseCommands = [];
     private DesktopHost? _desktop;
 
-    public WindowHost(SKSizeI size, string dataFolder, DeviceLanguage language = DeviceLanguage.English)
+    /// <param name="size">The display's.</param>
+    /// <param name="dataFolder">Where the game keeps its saves.</param>
+    /// <param name="language">The desktop's.</param>
+    /// <param name="hasOpenGl">Whether the display offers OpenGL; without it the game paints on the processor.</param>
+    public WindowHost(
+        SKSizeI size, string dataFolder, DeviceLanguage language = DeviceLanguage.English, bool hasOpenGl = true)
     {
-        _display = new VirtualDisplay(size);
+        _display = new VirtualDisplay(size, hasOpenGl);
         _options = new LaunchOptions { DataFolder = dataFolder, FillsDisplay = true };
 
         // The native libraries do not see what .NET's own setter changes.

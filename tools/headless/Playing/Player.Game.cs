@@ -27,6 +27,13 @@ public sealed partial class Player
 
     public bool HasPopUp => MissionManager.Instance.isHavePop();
 
+    /// <summary>
+    /// Whether a lock on screen moves by itself until the player acts: the camera wall wakes one camera after another
+    /// for as long as it is open. It waits for the player as a still screen does.
+    /// </summary>
+    private static bool IsRunningOnItsOwn =>
+        Scenes.FindAll<TaComputerMonitor>().Any(wall => wall.IsLive && !Flags.CamerasBlinded.IsSet);
+
     private static UIRoot? Root => UIRoot.Exists ? UIRoot.Instance : null;
 
     private static Window_Bag Bag => Shown<Window_Bag>() ?? throw new StuckException("The bag is not on screen.");
@@ -49,7 +56,7 @@ public sealed partial class Player
                 ReadLine();
             else
                 Frames();
-            if (IsChatting || IsBlocked || Tweens.AreMoving)
+            if (IsChatting || IsBlocked || Tweens.AreMoving && !IsRunningOnItsOwn)
                 calmSince = Clock.RealNow;
         }
 

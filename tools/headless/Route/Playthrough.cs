@@ -74,7 +74,24 @@ public sealed class Playthrough
             bool hasEscaped = GameDataManager.IsPassMission();
             Reached = hasEscaped ? "ending" : $"{step.Number}";
             if (RestartsAfterEachStep && !hasEscaped)
+                RestartThroughQuits();
+        }
+    }
+
+    /// <summary>Starts the game again, and again if it is quit in a scene on the way in.</summary>
+    private void RestartThroughQuits()
+    {
+        while (true)
+        {
+            try
+            {
+                (_scene, _sceneStart) = (0, double.NaN);
                 _player.Restart();
+                return;
+            }
+            catch (QuitMidway)
+            {
+            }
         }
     }
 
@@ -115,7 +132,8 @@ public sealed class Playthrough
         if (!RestartsDuringScenes || !_isUnderWay)
             return;
 
-        if (!_player.IsBlocked || _player.IsChatting)
+        // The logo and the title are no scenes of the step, and come again after every quit.
+        if (!_player.IsBlocked || _player.IsChatting || _player.Room is null)
         {
             _sceneStart = double.NaN;
             return;

@@ -25,6 +25,27 @@ public sealed class Route
     public T Leg<T>()
         where T : RouteLeg => _legs.OfType<T>().Single();
 
+    /// <summary>
+    /// From wherever the game stands, sits through what is under way and plays the first step that is not done, until
+    /// the chapter is won.
+    /// </summary>
+    public void PlayToTheEnding()
+    {
+        for (int played = 0; ; played++)
+        {
+            _player.Recover();
+            if (GameDataManager.IsPassMission())
+                return;
+            if (Steps.FirstOrDefault(step => !step.IsDone()) is not { } next)
+                throw new StuckException("Every step of the route is done, and the game is not won.");
+
+            // A step that comes undone is a fault of the game; the route would play it over and over.
+            if (played > 2 * Steps.Count)
+                throw new StuckException($"Step {next.Number} ({next.Title}) keeps coming undone.");
+            Play(next);
+        }
+    }
+
     /// <summary>Plays the step, unless it is done.</summary>
     public void Play(RouteStep step)
     {
@@ -33,7 +54,10 @@ public sealed class Route
             if (step.IsDone())
                 return;
 
+            // What was under way may have done the step meanwhile: a scene that ends, a gift handed over again.
             _player.Settle();
+            if (step.IsDone())
+                return;
             if (step.Room is { } room)
                 _player.GoTo(room);
             _player.PutAllAway();

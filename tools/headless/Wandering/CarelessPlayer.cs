@@ -15,13 +15,17 @@ public sealed class CarelessPlayer(Player player, Random random, Action<string>?
     /// <summary>The bag as it was when the game was last quit, until the game is back.</summary>
     private List<string>? _beforeQuit;
 
+    /// <summary>Whether the player ever closes the game; one who does not plays a single long session.</summary>
+    public bool Quits { get; init; } = true;
+
     public void Act()
     {
         CheckWhatCameBack();
         Action move = random.Next(100) switch
         {
-            < 1 => QuitAndRestart,
-            < 2 => ClickAndQuit,
+            < 1 when Quits => QuitAndRestart,
+            < 2 when Quits => ClickAndQuit,
+            < 2 => () => ClickOne(PlayTargets()),
             < 4 => GoHome,
             < 11 => () => ClickAt(AnyPoint()),
             < 18 => Drag,

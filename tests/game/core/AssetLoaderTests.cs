@@ -149,6 +149,62 @@ public sealed class AssetLoaderTests : StartUpFixture
         Assert.Single(server.Requests);
     }
 
+    /// <summary>A copy damaged on the disk, left by this run or an earlier one, goes and is fetched again.</summary>
+    [Theory]
+    [InlineData(Source.Remote, "abRes/" + Data, true)]
+    [InlineData(Source.Remote, "abRes/" + Data, false)]
+    [InlineData(Source.Webgl, "bundleCache/{key}", true)]
+    [InlineData(Source.Webgl, "bundleCache/{key}", false)]
+    public void ADamagedCachedCopyIsFetchedAgain(Source source, string cached, bool inThisRun)
+    {
+        using var server = new LoopbackServer(request => new LoopbackServer.Reply(200, Bytes(Data)));
+        Begin(source, Listed(Data), server.Url);
+        string path = InDataFolder(cached.Replace("{key}", BundleDownload.KeyOf(Md5(Data)), StringComparison.Ordinal));
+        byte[] damaged = Bytes(Data);
+        damaged[damaged.Length / 2] ^= 0x5A;
+        if (inThisRun)
+        {
+            Load(Data);
+            Asset.Unload(Data);
+        }
+        else
+        {
+            // As an earlier run left it: the copy and its marker, the copy damaged since.
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Preferences.SetString("md5_" + Data, Md5(Data));
+        }
+
+        File.WriteAllBytes(path, damaged);
+
+        Load(Data);
+
+        Assert.True(Asset.HasAb(Data));
+        Assert.Equal(inThisRun ? 2 : 1, server.Requests.Count);
+        Assert.Equal(Bytes(Data), File.ReadAllBytes(path));
+        Asset.Unload(Data);
+        Load(Data);
+        Assert.Equal(inThisRun ? 2 : 1, server.Requests.Count);
+    }
+
+    [Fact]
+    public void ACachedCopyWithoutAnMd5ThatDoesNotOpenGoesAndTheNextLoadFetchesIt()
+    {
+        using var server = new LoopbackServer(request => new LoopbackServer.Reply(200, Bytes(Data)));
+        Begin(Source.Remote, "", server.Url);
+        Host.ExpectError("未能加载成功");
+        Directory.CreateDirectory(InDataFolder("abRes"));
+        File.WriteAllText(InDataFolder($"abRes/{Data}"), "not a bundle");
+        Preferences.SetString("md5_" + Data, "");
+
+        Load(Data);
+        Assert.False(Asset.HasAb(Data));
+        Assert.False(File.Exists(InDataFolder($"abRes/{Data}")));
+
+        Load(Data);
+        Assert.True(Asset.HasAb(Data));
+        Assert.Single(server.Requests);
+    }
+
     [Fact]
     public void ADownloadThatIsNotTheListedFileFailsAndLeavesTheCacheAlone()
     {

@@ -215,6 +215,140 @@ public sealed class KeyValueTests : StartUpFixture
         Assert.Equal("yes", SqlMgr.Instance.GetString("kept", ""));
     }
 
+    [Fact]
+    public void RowsThatAnotherProgramWroteAreReadAsTheyAreOrSkipped()
+    {
+        Sqlite3($"""
+            CREATE TABLE data (key TEXT, valueType INTEGER, valueInt INTEGER, valueString TEXT, valueFloat REAL,
+                valueLong TEXT);
+            INSERT INTO data VALUES ('text', 1, NULL, 'kept', NULL, NULL);
+            INSERT INTO data VALUES ('number as text', 1, NULL, 12, NULL, NULL);
+            INSERT INTO data VALUES ('int', 2, 7, NULL, NULL, NULL);
+            INSERT INTO data VALUES ('long', 3, NULL, NULL, NULL, '9000000000');
+            INSERT INTO data VALUES ('long as integer', 3, NULL, NULL, NULL, 9000000001);
+            INSERT INTO data VALUES ('float', 4, NULL, NULL, 1.5, NULL);
+            INSERT INTO data VALUES ('float as integer', 4, NULL, NULL, 2, NULL);
+            INSERT INTO data VALUES (5, 1, NULL, 'a number for a key', NULL, NULL);
+            INSERT INTO data VALUES ('no type', NULL, 1, 'x', NULL, NULL);
+            INSERT INTO data VALUES ('type as text', 'one', 1, 'x', NULL, NULL);
+            INSERT INTO data VALUES ('unknown type', 9, 1, 'x', NULL, NULL);
+            INSERT INTO data VALUES ('2 to the 40th', 2, {1L << 40}, NULL, NULL, NULL);
+            INSERT INTO data VALUES ('text for an int', 2, 'seven', NULL, NULL, NULL);
+            INSERT INTO data VALUES ('blob', 1, NULL, X'00FF', NULL, NULL);
+            INSERT INTO data VALUES ('text for a float', 4, NULL, NULL, 'one and a half', NULL);
+            INSERT INTO data VALUES (NULL, 1, NULL, 'no key', NULL, NULL);
+            """);
+
+        SqlMgr.Instance.Init();
+
+        Assert.Equal(
+            ["5", "float", "float as integer", "int", "long", "long as integer", "number as text", "text"],
+            SqlMgr.Instance.playerData!.dataHashTable.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ("kept", "12", 7, 9_000_000_000, 9_000_000_001, 1.5f, 2f, "a number for a key"),
+            (SqlMgr.Instance.GetString("text", ""), SqlMgr.Instance.GetString("number as text", ""),
+                SqlMgr.Instance.GetInt("int", 0), SqlMgr.Instance.GetLong("long", 0),
+                SqlMgr.Instance.GetLong("long as integer", 0), SqlMgr.Instance.GetFloat("float", 0),
+                SqlMgr.Instance.GetFloat("float as integer", 0), SqlMgr.Instance.GetString("5", "")));
+        Assert.Equal(8, LogLines.Count(line => line.Contains("holds no value of its type; skipped")));
+    }
+
+    [Fact]
+    public void ATableWithoutTheSixColumnsIsReadAsEmptyAndSaysSo()
+    {
+        Sqlite3("CREATE TABLE data (key TEXT, valueType INTEGER); INSERT INTO data VALUES ('a', 1);");
+
+        SqlMgr.Instance.Init();
+        SqlMgr.Instance.SetString("b", "written");
+
+        Assert.False(SqlMgr.Instance.HasKey("a"));
+        Assert.Equal("written", SqlMgr.Instance.GetString("b", ""));
+        Assert.Contains(LogLines, line => line.Contains("has no column \"valueInt\"", StringComparison.Ordinal));
+        SqlMgr.Instance.Clear();
+        PumpUntil(() => LogLines.Any(line => line.Contains("SqlData ExecuteNonQuery", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// Another program holds the database in an exclusive transaction: the game's writes take no time of the
+    /// frame, and opening the table anew keeps what they wrote. Once the lock is released they are all in the file,
+    /// in the order they were made.
+    /// </summary>
+    [Fact]
+    public void WritesWhileAnotherProgramHoldsTheLockNeitherBlockTheFrameNorGetLost()
+    {
+        SqlMgr.Instance.Init();
+        SqlMgr.Instance.SetString("before", "1");
+        SqlMgr.Instance.Init();
+        using System.Diagnostics.Process holder = Sqlite3Holding("BEGIN EXCLUSIVE; SELECT 'locked';");
+
+        var frame = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < 50; i++)
+            SqlMgr.Instance.SetInt("count", i);
+        SqlMgr.Instance.SetString("before", "2");
+        SqlMgr.Instance.DeleteValue("before");
+        SqlMgr.Instance.SetString("before", "3");
+        TimeSpan writing = frame.Elapsed;
+        PumpUntil(() => LogLines.Any(line => line.Contains("the write waits for it", StringComparison.Ordinal)));
+        frame.Restart();
+        SqlMgr.Instance.Init();
+        TimeSpan reopening = frame.Elapsed;
+
+        Assert.InRange(writing, TimeSpan.Zero, TimeSpan.FromMilliseconds(100));
+        Assert.InRange(reopening, TimeSpan.Zero, TimeSpan.FromMilliseconds(100));
+        Assert.Equal((49, "3"), (SqlMgr.Instance.GetInt("count", -1), SqlMgr.Instance.GetString("before", "")));
+        holder.StandardInput.Close();
+        holder.WaitForExit();
+        Assert.Equal(["before|1||3||", "count|2|49|||"], Rows("before", "count"));
+    }
+
+    [Fact]
+    public void OpeningWhileAnotherProgramHoldsTheLockReadsNothingAndWaitsForNothing()
+    {
+        SqlMgr.Instance.Init();
+        SqlMgr.Instance.SetString("kept", "yes");
+        SqlMgr.Instance.Clear();
+        using System.Diagnostics.Process holder = Sqlite3Holding("BEGIN EXCLUSIVE; SELECT 'locked';");
+
+        var frame = System.Diagnostics.Stopwatch.StartNew();
+        SqlMgr.Instance.Init();
+        TimeSpan opening = frame.Elapsed;
+        holder.StandardInput.Close();
+        holder.WaitForExit();
+
+        Assert.InRange(opening, TimeSpan.Zero, TimeSpan.FromMilliseconds(100));
+        Assert.False(SqlMgr.Instance.HasKey("kept"));
+        Assert.Contains(LogLines, line => line.Contains("locked by another program; nothing is read"));
+        SqlMgr.Instance.Init();
+        Assert.Equal("yes", SqlMgr.Instance.GetString("kept", ""));
+    }
+
+    private void Sqlite3(string script)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Database)!);
+        using var tool = Sqlite3Holding(script);
+        tool.StandardInput.Close();
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
+    /// <summary>The sqlite3 command-line tool on the database, reading the script and then whatever else it is given.
+    /// It has run the script when it has printed its first line, or when it ends.</summary>
+    private System.Diagnostics.Process Sqlite3Holding(string script)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("sqlite3", [Database])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        var tool = System.Diagnostics.Process.Start(start)!;
+        tool.StandardInput.WriteLine(script);
+        tool.StandardInput.Flush();
+        if (script.Contains("SELECT", StringComparison.Ordinal))
+            Assert.Equal("locked", tool.StandardOutput.ReadLine());
+        return tool;
+    }
+
     private void Configure(int saveType)
     {
         KvDataConfig.saveType = (KvDataSaveType)saveType;

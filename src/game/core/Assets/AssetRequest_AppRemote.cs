@@ -16,6 +16,7 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
     private LoadRequest<Bundle>? abRequest;
     private WebTransfer? webRequest;
     private int reLoadCount = 1;
+    private string? _localPath;
 
     public override bool isDone => abRequest?.IsDone ?? webRequest?.IsDone ?? true;
 
@@ -43,6 +44,11 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
             {
                 if (abRequest.IsDone)
                     (_assetBundle, useTime) = (abRequest.Result, AssetUtility.NowTime() - startTime);
+
+                // A cached copy without an md5 to check is checked by opening it: one that does not open goes, so
+                // that the next load fetches the bundle again.
+                if (abRequest.IsDone && _assetBundle == null && _localPath == CachePath)
+                    Asset.DeleteCacheAB(abName);
                 return _assetBundle;
             }
 
@@ -88,6 +94,15 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
         string stored = Preferences.GetString(MarkerPrefix + abName, "");
         bool changed = md5.Length > 0 && stored != md5;
         string packed = AssetUtility.GetAbPath(abName);
+        if (File.Exists(CachePath) && !changed && !IsWhole(CachePath, md5))
+        {
+            // A damaged copy would fail every load from now on, in this run and the next: it goes, and the bundle
+            // is fetched again.
+            Game.Log.w($"==AssetBundle [{abName}] in the cache is not the file of its md5; it is fetched again.");
+            Asset.DeleteCacheAB(abName);
+            changed = md5.Length > 0;
+        }
+
         if (File.Exists(CachePath) && !changed)
         {
             Drop();
@@ -114,6 +129,7 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
 
     public void LoadLocalAb(string abPath)
     {
+        _localPath = abPath;
         startTime = AssetUtility.NowTime();
         abRequest = Bundle.OpenAsync(abPath);
     }
@@ -182,6 +198,24 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
         SaveAssetBundle(CachePath, bytes);
         Preferences.SetString(MarkerPrefix + abName, md5);
         return bundle;
+    }
+
+    /// <summary>Whether the file is the one of that md5; any file is, when there is no md5 to check.</summary>
+    private static bool IsWhole(string path, string expected)
+    {
+        if (expected.Length == 0)
+            return true;
+
+        try
+        {
+            using var file = File.OpenRead(path);
+            string actual = Convert.ToHexStringLower(MD5.HashData(file));
+            return string.Equals(actual, expected, StringComparison.OrdinalIgnoreCase);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private void Drop()

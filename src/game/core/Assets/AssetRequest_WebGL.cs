@@ -32,7 +32,7 @@ public sealed class AssetRequest_WebGL : AssetRequestBase
                 : AssetRequest_AppRemote.RemoteUrl(realName);
         string? cacheKey = remote.Length == 0 ? null : BundleDownload.KeyOf(md5.Length > 0 ? md5 : realName);
         webRequest?.Dispose();
-        webRequest = new BundleDownload(url, cacheKey, Timeout);
+        webRequest = new BundleDownload(url, cacheKey, Timeout, md5);
     }
 
     public string Address => webRequest?.Url ?? "";

@@ -14,16 +14,19 @@ public sealed class BundleDownload : IDisposable
 
     private readonly string? _cachePath;
     private readonly int _timeout;
+    private readonly string? _md5;
     private WebTransfer? _transfer;
     private Task<byte[]>? _reading;
 
     /// <param name="url">Where the file is.</param>
     /// <param name="cacheKey">Names the cached copy; null keeps none.</param>
     /// <param name="timeout">Seconds for the whole download.</param>
-    public BundleDownload(string url, string? cacheKey, int timeout)
+    /// <param name="md5">The file's md5, which a cached copy and a download must have; null checks nothing.</param>
+    public BundleDownload(string url, string? cacheKey, int timeout, string? md5 = null)
     {
         Url = url;
         _timeout = timeout;
+        _md5 = md5;
         if (cacheKey != null)
             _cachePath = Path.Combine(App.DataFolder, CacheFolder, cacheKey);
     }
@@ -49,6 +52,12 @@ public sealed class BundleDownload : IDisposable
             throw new InvalidOperationException("A download is sent only once.");
 
         IsSent = true;
+        if (_cachePath != null && File.Exists(_cachePath) && !IsWholeFile(_cachePath))
+        {
+            Log.w($"The cached copy of {Url} is not the file of its md5; it is fetched again.");
+            FileUtil.DeleteFileByPath(_cachePath);
+        }
+
         if (_cachePath != null && File.Exists(_cachePath))
             _reading = File.ReadAllBytesAsync(_cachePath);
         else if (Url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase))
@@ -67,6 +76,12 @@ public sealed class BundleDownload : IDisposable
         if (bytes == null)
             return null;
 
+        if (!IsWhole(bytes))
+        {
+            Log.e($"{Url} was not the file of the md5 {_md5}.");
+            return null;
+        }
+
         try
         {
             Bundle bundle = Bundle.Open(name, bytes);
@@ -76,10 +91,26 @@ public sealed class BundleDownload : IDisposable
         }
         catch (BundleException error)
         {
+            // A cached copy that does not open would fail every later load: it goes, to be fetched again.
+            if (_transfer == null && _cachePath != null && File.Exists(_cachePath))
+                FileUtil.DeleteFileByPath(_cachePath);
             Log.e(error.Message);
             return null;
         }
     }
 
     public void Dispose() => _transfer?.Dispose();
+
+    private bool IsWholeFile(string path)
+    {
+        if (_md5 is not { Length: > 0 } md5)
+            return true;
+
+        using FileStream file = File.OpenRead(path);
+        return string.Equals(Convert.ToHexStringLower(MD5.HashData(file)), md5, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private bool IsWhole(byte[] bytes) =>
+        _md5 is not { Length: > 0 } md5
+        || string.Equals(Convert.ToHexStringLower(MD5.HashData(bytes)), md5, StringComparison.OrdinalIgnoreCase);
 }

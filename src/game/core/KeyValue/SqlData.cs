@@ -39,10 +39,18 @@ public sealed class SqlData
             if (File.Exists(source) && !File.Exists(DatabasePath))
                 File.Copy(source, DatabasePath);
 
-            var address = new SqliteConnectionStringBuilder { DataSource = DatabasePath, Pooling = false };
+            // A statement waits about a second at most for a lock that another program holds, here on the main
+            // thread; the writes wait on a thread of their own for as long as it takes.
+            var address = new SqliteConnectionStringBuilder
+            {
+                DataSource = DatabasePath,
+                Pooling = false,
+                DefaultTimeout = 1,
+            };
             SqlConnection = new SqliteConnection(address.ToString());
             SqlConnection.Open();
             SqlCommand = SqlConnection.CreateCommand();
+            _writer = new SqlWriter(DatabasePath, address.ToString());
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -51,6 +59,16 @@ public sealed class SqlData
             SqlConnection = null;
         }
     }
+
+    private const string ExistsStatement = "SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name = $name";
+
+    /// <summary>
+    /// How long the main thread waits for the writes still to do, when closing or before reading the file; after
+    /// that they go on without it.
+    /// </summary>
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(0.5);
+
+    private SqlWriter? _writer;
 
     public string DatabasePath { get; }
 
@@ -94,12 +112,44 @@ public sealed class SqlData
     }
 
     /// <summary>Makes the table when it is missing; otherwise reads every row into the map.</summary>
-    public void LoadData()
+    /// <param name="carried">
+    /// The map of the connection before, if any: while its writes still wait for the file, it is what the table is
+    /// about to hold, and so what this map starts from.
+    /// </param>
+    public void LoadData(IReadOnlyDictionary<string, object>? carried = null)
     {
-        if (!ExistTable(tableName))
+        // What an earlier connection still has to write is read too, once written. If another program holds the
+        // file locked, reading would wait as long as it does.
+        if (!SqlWriter.Wait(DatabasePath, s_patience, IsLocked) && carried != null)
         {
+            Log.w("SqlData LoadData", "Writes still wait for the database; the values written last are kept.");
+            foreach (var (key, value) in carried)
+                dataHashTable[key] = value;
+            return;
+        }
+
+        if (IsLocked())
+        {
+            Log.w("SqlData LoadData", "The database is locked by another program; nothing is read.");
+            return;
+        }
+
+        if (ExecuteScalar(ExistsStatement, ("$name", tableName)) is not { } exists)
+            return;
+
+        if (!exists)
+        {
+            // At once, on this connection: the statements that follow need the table.
             string columns = string.Join(", ", COL_NAMES.Zip(COL_TYPES, (name, type) => $"\"{name}\" {type}"));
-            ExecuteNonQuery($"CREATE TABLE \"{tableName}\" ({columns})");
+            try
+            {
+                Prepare($"CREATE TABLE IF NOT EXISTS \"{tableName}\" ({columns})", [])?.ExecuteNonQuery();
+            }
+            catch (SqliteException error)
+            {
+                Log.w("SqlData ExecuteNonQuery", error.Message);
+            }
+
             return;
         }
 
@@ -108,21 +158,23 @@ public sealed class SqlData
 
         try
         {
-            while (reader.Read())
+            var columns = Enumerable.Range(0, reader.FieldCount).Select(reader.GetName)
+                .ToHashSet(StringComparer.OrdinalIgnoreCase);
+            if (COL_NAMES.FirstOrDefault(name => !columns.Contains(name)) is { } lacking)
             {
-                object? value = (EDataType)reader.GetInt32(reader.GetOrdinal(VALUE_TYPE)) switch
-                {
-                    EDataType.String => Text(reader, VALUE_STRING),
-                    EDataType.Int => Number(reader, VALUE_INT, reader.GetInt32),
-                    EDataType.Long => Text(reader, VALUE_LONG).ToLong(),
-                    EDataType.Float => Number(reader, VALUE_FLOAT, reader.GetFloat),
-                    _ => null,
-                };
-                if (value != null)
-                    dataHashTable[Text(reader, KEY)] = value;
+                Log.w("SqlData LoadData", $"The table \"{tableName}\" has no column \"{lacking}\"; nothing is read.");
+                return;
+            }
+
+            for (int row = 1; reader.Read(); row++)
+            {
+                if (ReadRow(reader) is var (key, value))
+                    dataHashTable[key] = value;
+                else
+                    Log.w("SqlData LoadData", $"Row {row} of \"{tableName}\" holds no value of its type; skipped.");
             }
         }
-        catch (Exception error) when (error is SqliteException or InvalidCastException or FormatException)
+        catch (SqliteException error)
         {
             Log.w("SqlData LoadData", error.Message);
         }
@@ -132,8 +184,7 @@ public sealed class SqlData
         }
     }
 
-    public bool ExistTable(string name) =>
-        ExecuteScalar("SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name = $name", ("$name", name));
+    public bool ExistTable(string name) => ExecuteScalar(ExistsStatement, ("$name", name)) ?? false;
 
     /// <summary>Opens a reader over one column of every row.</summary>
     /// <param name="key">One of <see cref="COL_NAMES"/>; any other text is refused.</param>
@@ -145,11 +196,16 @@ public sealed class SqlData
             return false;
         }
 
+        // The reader shows the file, so the writes made so far go in first, if the file lets them.
+        _writer?.Wait(s_patience, IsLocked);
         return ExecuteReader($"SELECT \"{key}\" FROM \"{tableName}\"") != null;
     }
 
     public void Close()
     {
+        if (_writer?.Finish(s_patience, IsLocked) == false)
+            Log.w("SqlData Close", "The database is locked by another program; its last writes wait for it.");
+        _writer = null;
         ReleaseCommand();
         try
         {
@@ -164,12 +220,83 @@ public sealed class SqlData
         SqlConnection = null;
     }
 
-    private static string Text(SqliteDataReader reader, string column) =>
-        reader.IsDBNull(reader.GetOrdinal(column)) ? "" : reader.GetString(reader.GetOrdinal(column));
+    /// <summary>
+    /// A row as another program may have written it: SQLite keeps any kind of value in any column, so each is read
+    /// as what it holds. Null when the row has no key, no known type, or a value that its type cannot hold.
+    /// </summary>
+    private static (string Key, object Value)? ReadRow(SqliteDataReader reader)
+    {
+        if (TextOf(Cell(reader, KEY)) is not { } key || Cell(reader, VALUE_TYPE) is not long type)
+            return null;
 
-    private static T Number<T>(SqliteDataReader reader, string column, Func<int, T> read)
-        where T : struct =>
-        reader.GetOrdinal(column) is var ordinal && reader.IsDBNull(ordinal) ? default : read(ordinal);
+        object? value = (EDataType)type switch
+        {
+            EDataType.String => Cell(reader, VALUE_STRING) is { } cell ? TextOf(cell) : "",
+            EDataType.Int => Cell(reader, VALUE_INT) switch
+            {
+                null => 0,
+                long number and >= int.MinValue and <= int.MaxValue => (int)number,
+                _ => null,
+            },
+            EDataType.Long => Cell(reader, VALUE_LONG) switch
+            {
+                null => 0L,
+                long number => number,
+                string text => text.ToLong(),
+                _ => null,
+            },
+            EDataType.Float => Cell(reader, VALUE_FLOAT) switch
+            {
+                null => 0f,
+                double number => (float)number,
+                long number => (float)number,
+                _ => null,
+            },
+            _ => null,
+        };
+        return value is null ? null : (key, value);
+    }
+
+    /// <summary>Text, or a number's invariant text; null for a blob.</summary>
+    private static string? TextOf(object? cell) => cell switch
+    {
+        string text => text,
+        long or double => ((IFormattable)cell).ToString(null, CultureInfo.InvariantCulture),
+        _ => null,
+    };
+
+    private static object? Cell(SqliteDataReader reader, string column) =>
+        reader.GetValue(reader.GetOrdinal(column)) is var value && value is DBNull ? null : value;
+
+    /// <summary>
+    /// Whether another program holds the file so that it cannot be read. Asked of the library beneath, which answers
+    /// at once: a statement of the connection would try again and again for a second before it said so.
+    /// </summary>
+    private bool IsLocked()
+    {
+        if (SqlConnection?.Handle is not { } database)
+            return false;
+
+        // Preparing reads the schema, so it meets the lock as well.
+        const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6;
+        SQLitePCL.raw.sqlite3_busy_timeout(database, 0);
+        try
+        {
+            const string probing = "SELECT COUNT(*) FROM sqlite_master";
+            int result = SQLitePCL.raw.sqlite3_prepare_v2(database, probing, out var probe);
+            using (probe)
+            {
+                if (result == 0)
+                    result = SQLitePCL.raw.sqlite3_step(probe);
+            }
+
+            return result is SQLITE_BUSY or SQLITE_LOCKED;
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_busy_timeout(database, (int)s_patience.TotalMilliseconds);
+        }
+    }
 
     private static string ColumnOf(EDataType type) => type switch
     {
@@ -231,16 +358,11 @@ public sealed class SqlData
         return SqlCommand;
     }
 
+    /// <summary>Hands the statement to the writer; it is carried out in order, off the main thread.</summary>
     private void ExecuteNonQuery(string statement, params (string Name, object Value)[] parameters)
     {
-        try
-        {
-            Prepare(statement, parameters)?.ExecuteNonQuery();
-        }
-        catch (SqliteException error)
-        {
-            Log.w("SqlData ExecuteNonQuery", error.Message);
-        }
+        ReleaseCommand();
+        _writer?.Add(statement, parameters);
     }
 
     private SqliteDataReader? ExecuteReader(string statement, params (string Name, object Value)[] parameters)
@@ -256,17 +378,18 @@ public sealed class SqlData
         }
     }
 
-    private bool ExecuteScalar(string statement, params (string Name, object Value)[] parameters)
+    /// <summary>Whether the first column of the first row is above 0; null when the statement failed.</summary>
+    private bool? ExecuteScalar(string statement, params (string Name, object Value)[] parameters)
     {
         try
         {
-            return System.Convert.ToInt64(Prepare(statement, parameters)?.ExecuteScalar(), CultureInfo.InvariantCulture)
-                > 0;
+            return Prepare(statement, parameters) is { } command
+                && System.Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
         }
-        catch (Exception error) when (error is SqliteException or InvalidCastException)
+        catch (Exception error) when (error is SqliteException or InvalidCastException or FormatException)
         {
             Log.w("SqlData ExecuteScalar", error.Message);
-            return false;
+            return null;
         }
     }
 

@@ -8,9 +8,10 @@ public sealed class SqlMgr : Singleton<SqlMgr>
     /// <summary>Opens the database anew and reads the whole table.</summary>
     public void Init()
     {
+        var carried = playerData?.dataHashTable;
         Clear();
         playerData = new SqlData();
-        playerData.LoadData();
+        playerData.LoadData(carried);
     }
 
     public void Clear()

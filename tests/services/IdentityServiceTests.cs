@@ -17,9 +17,22 @@ public sealed class IdentityServiceTests
     [InlineData("other business", IdentityAccount.UnknownAccount)]
     [InlineData("other key", IdentityAccount.SealBroken)]
     [InlineData("body changed", IdentityAccount.BadSignature)]
+    [InlineData("stamped in 2001", IdentityAccount.BadSignature)]
+    [InlineData("stamped six minutes late", IdentityAccount.BadSignature)]
+    [InlineData("stamped four minutes early", 0)]
     public void ACheckIsAnsweredOnlyWhenSignedAndSealedByTheAccount(string request, int errcode)
     {
-        IdentityAccount account = IdentityAccount.StandIn;
+        // The service's clock: 11 March 2026, 12:00:00.123 UTC.
+        const long Now = 1773230400123;
+        IdentityAccount account =
+            IdentityAccount.StandIn with { Clock = () => DateTimeOffset.FromUnixTimeMilliseconds(Now) };
+        string stamp = request switch
+        {
+            "stamped in 2001" => "0978307200123",
+            "stamped six minutes late" => $"{Now - 360_000}",
+            "stamped four minutes early" => $"{Now + 240_000}",
+            _ => $"{Now}",
+        };
         string sealKey = request == "other key" ? new string('0', 32) : account.SecretKey;
         string inner = """{"name":"林晓舟","idNum":"110101199005142031","ai":"a"}""";
         string body = new JsonObject { ["data"] = Seal(inner, sealKey) }.ToJsonString();
@@ -27,14 +40,14 @@ public sealed class IdentityServiceTests
         {
             ["appId"] = account.AppId,
             ["bizId"] = request == "other business" ? "1000000000" : account.BizId,
-            ["timestamps"] = "1773230400123",
+            ["timestamps"] = stamp,
         };
         headers["sign"] = Sign(account.SecretKey + "appId" + account.AppId + "bizId" + account.BizId
-            + "timestamps1773230400123" + body + (request == "other signature" ? "!" : ""));
+            + "timestamps" + stamp + body + (request == "other signature" ? "!" : ""));
         if (request == "body changed")
             body = body.Replace("\"}", " \"}", StringComparison.Ordinal);
 
-        Reply reply = new IdentityCheckService().Answer(
+        Reply reply = new IdentityCheckService { Account = account }.Answer(
             new Request("POST", "/idcard/authentication/check", headers, Encoding.UTF8.GetBytes(body)));
 
         JsonNode answer = JsonNode.Parse(reply.Body)!;

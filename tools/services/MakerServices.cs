@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -41,6 +42,8 @@ public sealed class MakerServices : IDisposable
 
     public T Service<T>() where T : IService => _services.OfType<T>().First();
 
+    public IEnumerable<T> All<T>() => _services.OfType<T>();
+
     public void Dispose()
     {
         _stop.Cancel();
@@ -65,23 +68,33 @@ public sealed class MakerServices : IDisposable
         }
     }
 
+    /// <summary>How long a client may take to send its whole request; a stalled one is cut off.</summary>
+    public TimeSpan ReadTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
     private async Task Serve(TcpClient client)
     {
         using TcpClient connection = client;
         try
         {
             NetworkStream stream = connection.GetStream();
-            Request? request = await Read(stream);
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+            patience.CancelAfter(ReadTimeout);
+            (Request? request, Reply? refusal) = await Read(stream, patience.Token);
             if (request is null)
+            {
+                if (refusal is not null)
+                    await Write(stream, "GET", refusal);
                 return;
+            }
+
             Reply reply = Dispatch(request);
             lock (Log)
                 Log.Add((request, reply.Status));
-            await Write(stream, request, reply);
+            await Write(stream, request.Method, reply);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or OperationCanceledException)
         {
-            // The client went away; there is nobody to answer.
+            // The client went away, or kept the connection without sending: there is nobody to answer.
         }
     }
 
@@ -102,46 +115,51 @@ public sealed class MakerServices : IDisposable
         }
     }
 
-    private static async Task<Request?> Read(NetworkStream stream)
+    /// <summary>The request, or null with the answer to a malformed one, or null alone when there is none.</summary>
+    private static async Task<(Request?, Reply?)> Read(NetworkStream stream, CancellationToken patience)
     {
         var head = new List<byte>();
         var one = new byte[1];
         while (!EndsWithBlankLine(head))
         {
-            if (head.Count > MaxHead || await stream.ReadAsync(one) == 0)
-                return null;
+            if (head.Count > MaxHead)
+                return (null, new Reply(431, "The head of the request is too large."));
+            if (await stream.ReadAsync(one, patience) == 0)
+                return (null, null);
             head.Add(one[0]);
         }
 
         string[] lines = Encoding.Latin1.GetString([.. head]).Split("\r\n");
         string[] start = lines[0].Split(' ');
         if (start.Length != 3)
-            return null;
+            return (null, new Reply(400, "The request line is malformed."));
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (string line in lines.Skip(1))
             if (line.Split(':', 2) is [var name, var value])
                 headers[name.Trim()] = value.Trim();
 
-        int length = headers.TryGetValue("Content-Length", out string? text) && int.TryParse(text, out int parsed)
-            ? parsed : 0;
-        if (length is < 0 or > MaxBody)
-            return null;
+        long length = 0;
+        if (headers.TryGetValue("Content-Length", out string? text)
+            && !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out length))
+            return (null, new Reply(400, "The Content-Length is not a number."));
+        if (length > MaxBody)
+            return (null, new Reply(413, "The body is too large."));
         var body = new byte[length];
-        await stream.ReadExactlyAsync(body);
-        return new Request(start[0], start[1], headers, body);
+        await stream.ReadExactlyAsync(body, patience);
+        return (new Request(start[0], start[1], headers, body), null);
     }
 
     private static bool EndsWithBlankLine(List<byte> head) =>
         head.Count >= 4 && head[^4] == '\r' && head[^3] == '\n' && head[^2] == '\r' && head[^1] == '\n';
 
-    private static async Task Write(NetworkStream stream, Request request, Reply reply)
+    private static async Task Write(NetworkStream stream, string method, Reply reply)
     {
         var head = new StringBuilder($"HTTP/1.1 {reply.Status} {Reason(reply.Status)}\r\n");
         head.Append($"Connection: close\r\nContent-Length: {reply.Body.Length}\r\n");
         foreach ((string name, string value) in reply.Headers)
             head.Append($"{name}: {value}\r\n");
         await stream.WriteAsync(Encoding.Latin1.GetBytes(head.Append("\r\n").ToString()));
-        if (request.Method != "HEAD")
+        if (method != "HEAD")
             await stream.WriteAsync(reply.Body);
     }
 
@@ -152,6 +170,7 @@ public sealed class MakerServices : IDisposable
         400 => "Bad Request",
         403 => "Forbidden",
         404 => "Not Found",
+        413 => "Content Too Large",
         _ => status < 400 ? "OK" : "Error",
     };
 }

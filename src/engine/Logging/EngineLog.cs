@@ -29,7 +29,8 @@ public static class EngineLog
         if (Run.CurrentOrNull is not { } run)
             return;
 
-        var entry = new LogEntry(message?.ToString() ?? "Null", stackTrace, kind);
+        // Masked here, so that no line of any build, forced or not, carries an identity or a key.
+        var entry = new LogEntry(LogPrivacy.Mask(message?.ToString() ?? "Null"), stackTrace, kind);
         run.RaiseLogged(entry);
         if (Environment.CurrentManagedThreadId == run.MainThreadId)
             s_received.Value?.Invoke(entry);

@@ -8,7 +8,10 @@ namespace Tarnhold.Tests;
 public sealed class AntiAddictionTests : StartUpFixture
 {
     private const string Minor = "310104201208204526";
-    private readonly MakerServices _services = new(MakerServices.All());
+    private readonly MakerServices _services;
+
+    public AntiAddictionTests() =>
+        _services = new MakerServices(MakerServices.All()).WithIdentityClock(() => Host.Device.UtcNow);
 
     public override void Dispose()
     {

@@ -8,7 +8,10 @@ namespace Tarnhold.Tests;
 public sealed class AuthenticationClientTests : StartUpFixture
 {
     private const string Adult = "110101199005142031";
-    private readonly MakerServices _services = new(MakerServices.All());
+    private readonly MakerServices _services;
+
+    public AuthenticationClientTests() =>
+        _services = new MakerServices(MakerServices.All()).WithIdentityClock(() => Host.Device.UtcNow);
     private readonly List<Authentication.ResponseData> _answers = [];
 
     public override void Dispose()

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tarnhold.Services;
+using Tarnhold.Services.Identity;
 
 namespace Tarnhold.Tests;
 
@@ -8,13 +9,17 @@ public abstract class IdentityScene : IDisposable
 {
     public const string SceneName = "Identity";
 
-    protected IdentityScene() => Player = new Player(Host);
+    protected IdentityScene()
+    {
+        Player = new Player(Host);
+        Services = new MakerServices(MakerServices.All()).WithIdentityClock(() => Host.Device.UtcNow);
+    }
 
     protected HeadlessHost Host { get; } = new();
 
     protected Player Player { get; }
 
-    protected MakerServices Services { get; } = new(MakerServices.All());
+    protected MakerServices Services { get; }
 
     protected IEnumerable<string> LogLines => Host.Log.Select(entry => entry.Message);
 

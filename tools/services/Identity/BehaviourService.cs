@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Tarnhold.Services.Identity;
 
 /// <summary>Login and logout reports of verified players, kept in the order they came.</summary>
-public sealed class BehaviourService : IService
+public sealed class BehaviourService : IAccountService
 {
     public string Prefix => "/behavior/collection/";
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Tarnhold.Services.Identity;
 
 /// <summary>Hands out the identity-check credentials, one entry per title.</summary>
-public sealed class CredentialSettingsService : IService
+public sealed class CredentialSettingsService : IAccountService
 {
     public string Prefix => "/api/get_authentication_setting.php";
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -9,6 +10,12 @@ public sealed record IdentityAccount(string AppId, string SecretKey, string BizI
     /// <summary>Made up for the loopback stand-in. The game learns it from the credential settings.</summary>
     public static IdentityAccount StandIn { get; } =
         new("5e0c9a7d41b86f23a9d04c17e6b3f852", "9f3b27c1d84e6a05b7c2e91f4a6d083c", "1102930475");
+
+    /// <summary>How far a request's time stamp, in milliseconds, may be from the service's clock.</summary>
+    public static readonly TimeSpan Window = TimeSpan.FromMinutes(5);
+
+    /// <summary>The service's clock, which time stamps are held to.</summary>
+    public Func<DateTimeOffset> Clock { get; init; } = () => DateTimeOffset.UtcNow;
 
     /// <summary>The service's own error codes.</summary>
     public const int UnknownAccount = 1001;
@@ -28,7 +35,9 @@ public sealed record IdentityAccount(string AppId, string SecretKey, string BizI
         string? sign = request.Header("sign");
         if (appId != AppId || bizId != BizId)
             return UnknownAccount;
-        if (time is not { Length: 13 } || !time.All(char.IsAsciiDigit) || sign is null)
+        if (time is not { Length: 13 } || !time.All(char.IsAsciiDigit) || sign is null
+            || !long.TryParse(time, NumberStyles.None, CultureInfo.InvariantCulture, out long milliseconds)
+            || Math.Abs(milliseconds - Clock().ToUnixTimeMilliseconds()) > Window.TotalMilliseconds)
             return BadSignature;
 
         var signed = new StringBuilder(SecretKey);

@@ -9,7 +9,7 @@ namespace Tarnhold.Services.Identity;
 /// The identity check and its query. A check of a known person is verified at once, or stays pending for some
 /// queries first; any other name and number fails.
 /// </summary>
-public sealed class IdentityCheckService : IService
+public sealed class IdentityCheckService : IAccountService
 {
     private readonly Dictionary<string, Check> _checks = [];
 

@@ -7,7 +7,7 @@ namespace Tarnhold.Services.Identity;
 /// procedure's cases, where a check or a query of case 01 or 04 is verified, of 02 or 05 still pending and of any
 /// other case failed. Signatures and seals are checked as on the real paths.
 /// </summary>
-public sealed class IdentityTestService : IService
+public sealed class IdentityTestService : IAccountService
 {
     public string Prefix => "/test/";
 

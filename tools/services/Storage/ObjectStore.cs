@@ -14,6 +14,9 @@ public sealed class ObjectStore(StorageSettings settings, Func<DateTimeOffset> c
 
     private readonly Dictionary<(string Bucket, string Key), byte[]> _objects = [];
 
+    // The signature of each request taken, until its signing time is too old to be taken anyway.
+    private readonly Dictionary<string, DateTimeOffset> _signatures = [];
+
     public ObjectStore()
         : this(StorageSettings.Build, () => DateTimeOffset.UtcNow)
     {
@@ -44,17 +47,25 @@ public sealed class ObjectStore(StorageSettings settings, Func<DateTimeOffset> c
             return Error(404, "NoSuchBucket", "The specified bucket does not exist.");
         if (key.Length == 0 || request.Method is not ("GET" or "PUT" or "HEAD"))
             return Error(405, "MethodNotAllowed", "Only GET, PUT and HEAD of an object are served.");
+        if (key.Split('/').Any(segment => segment is "" or "." or ".."
+                || segment.Any(each => each == '\\' || char.IsControl(each))))
+            return Error(400, "InvalidObjectName", "The key holds an empty, dot or dot-dot segment, or odd signs.");
         if (Refusal(request, region, bucket, key) is { } refused)
             return refused;
 
+        // A request that was carried out is not carried out again; one that failed may be tried again, as the
+        // client does once, for it opened nothing.
+        string signature = SignatureCheck.Parse(request.Header("Authorization"))!.Signature;
         if (request.Method == "PUT")
         {
+            _signatures[signature] = clock();
             _objects[(bucket, key)] = request.Body;
             return new Reply(200, [], new Dictionary<string, string> { ["ETag"] = ETag(request.Body) });
         }
 
         if (!_objects.TryGetValue((bucket, key), out byte[]? data))
             return Error(404, "NoSuchKey", "The specified key does not exist.");
+        _signatures[signature] = clock();
         return new Reply(200, data, new Dictionary<string, string>
         {
             ["Content-Type"] = "application/octet-stream",
@@ -88,9 +99,32 @@ public sealed class ObjectStore(StorageSettings settings, Func<DateTimeOffset> c
             return Error(403, "SignatureDoesNotMatch", "The signature does not match the request.");
 
         string action = request.Method == "PUT" ? "put" : "get";
-        if (token.Action != action || !key.StartsWith(token.Access + "/", StringComparison.Ordinal))
+        if (token.Action != action || !Opens(token.Access, bucket, key))
             return Error(403, "AccessDenied", "The credential does not open this object for this.");
+
+        DateTimeOffset now = clock();
+        foreach (string old in _signatures.Where(each => now - each.Value > 2 * Skew).Select(each => each.Key))
+            _signatures.Remove(old);
+        if (_signatures.ContainsKey(authorization.Signature))
+            return Error(403, "RequestReplayed", "This signed request has been carried out before.");
         return null;
+    }
+
+    /// <summary>
+    /// A credential opens one user's objects: for a user record, the record itself; else the objects just below its
+    /// path. A path of a user id alone belongs to the project's own buckets, whose names hold its word; a path of a
+    /// project's objects to the others.
+    /// </summary>
+    private static bool Opens(string access, string bucket, string key)
+    {
+        if (!TempKeyService.IsOneUsersPath(access))
+            return false;
+        if (access.StartsWith("user/", StringComparison.Ordinal))
+            return key == access + ".txt";
+
+        bool isBare = !access.Contains('/');
+        return isBare == bucket.Contains("lumeth", StringComparison.Ordinal)
+            && key.StartsWith(access + "/", StringComparison.Ordinal) && !key[(access.Length + 1)..].Contains('/');
     }
 
     private static string ETag(byte[] data) => $"\"{Convert.ToHexStringLower(MD5.HashData(data))}\"";

@@ -15,12 +15,17 @@ public sealed class TempKeyService(StorageSettings settings, Func<DateTimeOffset
     public const int BadBody = 1;
     public const int BadCredential = 2;
     public const int StaleTime = 3;
+    public const int Replayed = 4;
+    public const int NotOneUser = 5;
 
     /// <summary>How far the client's time may be from ours.</summary>
     public static readonly TimeSpan Leeway = TimeSpan.FromMinutes(5);
 
     /// <summary>How long a credential lasts.</summary>
     public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(30);
+
+    // Each body that was answered, until its time is too old to be taken anyway.
+    private readonly Dictionary<string, DateTimeOffset> _answered = [];
 
     public TempKeyService()
         : this(StorageSettings.Build, () => DateTimeOffset.UtcNow)
@@ -56,6 +61,12 @@ public sealed class TempKeyService(StorageSettings settings, Func<DateTimeOffset
         DateTimeOffset now = clock();
         if ((DateTimeOffset.FromUnixTimeSeconds(time) - now).Duration() > Leeway)
             return Refuse(StaleTime, "The credential's time is too far from ours.");
+        if (!IsOneUsersPath(access))
+            return Refuse(NotOneUser, "The access path is not that of one user's own objects.");
+        foreach (string old in _answered.Where(each => now - each.Value > 2 * Leeway).Select(each => each.Key))
+            _answered.Remove(old);
+        if (!_answered.TryAdd(action + ":" + credential, now))
+            return Refuse(Replayed, "This request has been answered before.");
 
         string keyId = "TK" + Convert.ToHexString(RandomNumberGenerator.GetBytes(10));
         long expires = (now + Lifetime).ToUnixTimeSeconds();
@@ -71,6 +82,22 @@ public sealed class TempKeyService(StorageSettings settings, Func<DateTimeOffset
         };
         return Reply.Json(reply.ToJsonString());
     }
+
+    /// <summary>
+    /// The access paths of the client: a user id alone (in the project's own buckets), "user/" and a user id (the
+    /// user record), or a project, the kind of object and a user id. Each segment is a plain word, and a user id
+    /// alone is not the word of the records' folder.
+    /// </summary>
+    public static bool IsOneUsersPath(string access) => access.Split('/') switch
+    {
+        [var user] => IsWord(user) && user != "user",
+        ["user", var user] => IsWord(user),
+        [var project, "data" or "crashlog", var user] => IsWord(project) && IsWord(user),
+        _ => false,
+    };
+
+    internal static bool IsWord(string segment) =>
+        segment.Length is > 0 and <= 64 && segment.All(each => char.IsAsciiLetterOrDigit(each) || each is '-' or '_');
 
     private static Reply Refuse(int code, string message) =>
         Reply.Json(new JsonObject { ["err_code"] = code, ["err_msg"] = message }.ToJsonString());

@@ -71,13 +71,15 @@ public sealed class CosArgs
     /// <summary>The part of the bucket that the credential opens.</summary>
     public string GetAccessPath()
     {
-        if (type == Type.User)
-            return "user";
         if (string.IsNullOrEmpty(unionID))
         {
             Log.e("用户唯一标识为空");
             return "";
         }
+
+        // The user records share one folder; a credential for it names the one record, not the whole folder.
+        if (type == Type.User)
+            return "user/" + unionID;
 
         return bucket.Contains("lumeth", StringComparison.Ordinal)
             ? unionID

@@ -121,7 +121,7 @@ public static class CosToken
                 args.updateFilePath = Path.Combine(CosConst.putdataPath, CosConst.putdataFileName);
                 break;
             case CosArgs.Type.User:
-                args.cosPath = access + "/" + args.unionID + ".txt";
+                args.cosPath = access + ".txt";
                 break;
             default:
                 args.cosPath = access + "/logdata" + V_SDK.Tools.GetStringTime("yyyyMMddHHmmss") + ".zip";

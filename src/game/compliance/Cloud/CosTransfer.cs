@@ -50,8 +50,10 @@ internal static class CosTransfer
     public static StorageTarget Target(CosArgs args) => new(args.bucket, args.cosPath ?? "", args.region);
 
     /// <summary>The object's key for the log: the user record's key holds the user key, which is masked.</summary>
-    public static string Shown(CosArgs args) =>
-        args.type == CosArgs.Type.User ? $"user/{CosMgr.Mask(args.unionID)}.txt" : args.cosPath ?? "";
+    /// <summary>The object's key for the log, with the user's key in it masked.</summary>
+    public static string Shown(CosArgs args) => args.unionID is { Length: > 0 } user
+        ? (args.cosPath ?? "").Replace(user, CosMgr.Mask(user), StringComparison.Ordinal)
+        : args.cosPath ?? "";
 
     public static Action<long, long> Progress(string tag) => (done, total) =>
     {

@@ -78,7 +78,7 @@ public static class Authentication
             if (ret.isOk)
             {
                 result = GetResult(ret.text);
-                Logs(ret.text);
+                Logs(Shown(result));
             }
             else
             {
@@ -100,14 +100,14 @@ public static class Authentication
         string url = isTest && testCode.Length > 0
             ? ComplianceSetting.Setting.testHost + TestQueryPath + testCode + "?ai=" + ai
             : ComplianceSetting.Setting.queryHost + QueryPath + ai;
-        Logs("Get:" + url);
+        Logs("Get:" + LogPrivacy.Address(url));
         HttpClient.Get(url, ret =>
         {
             ResponseData result;
             if (ret.isOk)
             {
                 result = GetResult(ret.text);
-                Logs(ret.text);
+                Logs(Shown(result));
             }
             else
             {
@@ -270,6 +270,12 @@ public static class Authentication
     public static long GetTimeStamp() => (long)Math.Round(App.UtcNow.ToUnixTimeMilliseconds() / 1000.0);
 
     public static void Logs(string message) => Log.i(LogPrefix + message);
+
+    // The answer without its pi, which names a verified person for good. An accepted answer keeps the reply's text
+    // as its message, pi and all, so only a refusal's message is shown.
+    private static string Shown(ResponseData answer) => answer.errcode == 0
+        ? $"errcode:0 status:{answer.status}"
+        : $"errcode:{answer.errcode} errmsg:{answer.errmsg}";
 
     private static string Url(string host, string path, string testPath, string testCode) =>
         isTest && testCode.Length > 0 ? ComplianceSetting.Setting.testHost + testPath + testCode : host + path;

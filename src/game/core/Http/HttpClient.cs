@@ -79,12 +79,14 @@ public sealed class HttpClient : Component
         if (transfer.Error is not { } error)
             return new HttpRet(url, code, transfer.Body, transfer);
 
+        // Addresses carry user keys and hashes of identities.
+        string shown = LogPrivacy.Address(url);
         Log.w(_request.Kind switch
         {
-            ReqType.Get => $"==[PlexoWebRequest IGet]==[{url}] errorCode:{code} error:{error}",
-            ReqType.Post => $"==[PlexoWebRequest IPost]=[{url}] errorCode:{code} error:{error}",
-            ReqType.Put => $"==[PlexoWebRequest IPut]==[{url}] errorCode:{code} error:{error}",
-            _ => $"==[PlexoWebRequest IHead]==[{url}] errorCode:{code}  msg:{error}",
+            ReqType.Get => $"==[PlexoWebRequest IGet]==[{shown}] errorCode:{code} error:{error}",
+            ReqType.Post => $"==[PlexoWebRequest IPost]=[{shown}] errorCode:{code} error:{error}",
+            ReqType.Put => $"==[PlexoWebRequest IPut]==[{shown}] errorCode:{code} error:{error}",
+            _ => $"==[PlexoWebRequest IHead]==[{shown}] errorCode:{code}  msg:{error}",
         });
         return new HttpRet(url, code, error, transfer);
     }

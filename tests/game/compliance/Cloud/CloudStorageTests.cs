@@ -30,6 +30,7 @@ public sealed class CloudStorageTests : CloudFixture
 
         CosMgr.Instance.HeadData(User, _results.Add);
         Assert.True(Answer().IsSuc());
+        ASecondLater();
         CosMgr.Instance.GetData(User, _results.Add);
         Assert.Equal(0, Answer().code);
         using ZipArchive archive = ZipFile.OpenRead(Path.Combine(CosConst.downlocalDir, CosConst.localFileName));
@@ -43,6 +44,7 @@ public sealed class CloudStorageTests : CloudFixture
 
         CosMgr.Instance.HeadData(User, _results.Add);
         var missing = Assert.IsType<CosHeadRet>(Answer());
+        ASecondLater();
         CosMgr.Instance.GetData(User, _results.Add);
         CosRet download = Answer();
 

@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private bool _isCollectedInBlack;
     private volatile bool _cannotSave;
     private bool _hasWarned;
+    private Script? _scriptChecked;
 
     /// <summary>Starts the game and shows its first frame.</summary>
     /// <param name="options">From the command line.</param>
@@ -106,6 +107,14 @@ public sealed class DesktopHost : IDisposable
         {
             _hasWarned = true;
             SaveWarning.Show();
+        }
+
+        // At the start, and again when the player picks another language.
+        if (Fonts.Script != _scriptChecked)
+        {
+            _scriptChecked = Fonts.Script;
+            if (!Fonts.Covers(Fonts.Script))
+                FontWarning.Show(Fonts.Script);
         }
 
         Run.Step(seconds);

@@ -12,10 +12,11 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
 
-    public GameProcess(ProcessStartInfo start)
+    /// <param name="locale">The desktop's language, whatever that of the shell that runs the tests.</param>
+    public GameProcess(ProcessStartInfo start, string locale = "en_GB")
     {
         start.RedirectStandardOutput = start.RedirectStandardError = true;
-        start.Environment["SDL_PREFERRED_LOCALES"] = "en_GB";
+        start.Environment["SDL_PREFERRED_LOCALES"] = locale;
         _process = Process.Start(start)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Tarnhold.Desktop;
 using Tarnhold.Dev;
 
 namespace Tarnhold.Tests;
@@ -42,6 +43,24 @@ public sealed class LaunchTests : IDisposable
 
         AssertFails(game, "no display");
         Assert.False(Directory.Exists(Saves));
+    }
+
+    [WindowFact]
+    public void SaysWhatToInstallWhenNoFontHasTheLanguagesCharacters()
+    {
+        string fonts = Directory.CreateDirectory(Path.Combine(_scratch.FullName, "fonts")).FullName;
+        string config = Path.Combine(_scratch.FullName, "fonts.conf");
+        File.WriteAllText(config, $"<fontconfig><dir>{fonts}</dir><cachedir>{fonts}</cachedir></fontconfig>");
+        using var display = new VirtualDisplay(s_desktop);
+        ProcessStartInfo start = display.StartInfo(GameProcess.Executable, "--data-dir", Saves);
+        start.Environment["FONTCONFIG_FILE"] = config;
+        using var game = new GameProcess(start, locale: "zh_CN");
+        game.WaitUntil(() => !display.IsEmpty, "the window");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        string said = Assert.Single(game.Quit().OwnErrorLines);
+        Assert.Contains(FontWarning.Headline(Script.Chinese), said);
+        Assert.Contains("fonts-noto-cjk", said);
     }
 
     [WindowFact]

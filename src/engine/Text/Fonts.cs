@@ -20,6 +20,13 @@ public static class Fonts
     /// <summary>Looks the first face up, which takes a moment. A host can do that while its window opens.</summary>
     public static void WarmUp() => Choose(Script.Latin, bold: false, serif: false);
 
+    /// <summary>Whether some installed font has the characters that the script's texts are written in.</summary>
+    public static bool Covers(Script script)
+    {
+        Face face = Choose(script, bold: false, serif: false);
+        return SampleOf(script).EnumerateRunes().All(rune => face.GlyphOf(rune.Value).Id != 0);
+    }
+
     internal static Face Choose(Script script, bool bold, bool serif) => s_faces.GetOrAdd((script, bold, serif), Find);
 
     /// <summary>Some face that has the character, if any does.</summary>
@@ -38,6 +45,14 @@ public static class Fonts
             .FirstOrDefault(found => found is not null);
         return new Face(typeface ?? SKTypeface.FromFamilyName(null, style));
     }
+
+    /// <summary>Characters of everyday text, which a font for the script cannot lack.</summary>
+    private static string SampleOf(Script script) => script switch
+    {
+        Script.Chinese => "的一是我们这说",
+        Script.Japanese => "あいうのをカタ日本",
+        _ => "Aaz?",
+    };
 
     // Latin text takes the Japanese cut of Noto, whose quotation marks are narrow, so all scripts share one look.
     private static string[] Families(Script script, bool serif) => (script, serif) switch

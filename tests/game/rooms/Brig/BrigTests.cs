@@ -147,6 +147,19 @@ public sealed class BrigTests : IDisposable
         Assert.False(_player.CanClick("works"));
     }
 
+    [Fact]
+    public void TheRaisedTableTakesTheClicksOnItsTopOverTheFridge()
+    {
+        Enter("TaBrigUseTurntable");
+
+        // The red book at the table's left end, drawn over the foot of the fridge (y runs upwards).
+        Rect table = _player.Find("table-high").WorldRect;
+        _player.ClickAt(new Vector2(table.Min.X + (table.Width * 0.16f), table.Max.Y - (table.Height * 0.06f)));
+        _player.Settle();
+
+        Assert.Equal("brigTable", MissionManager.Instance.TopPop?.Name);
+    }
+
     /// <summary>The midpoint of the named cells' lights.</summary>
     private Vector2 Between(string[] cells) => cells
         .Select(cell => _player.Find($"brigFridge/light{cell[0] - '1'}").WorldRect.Center)

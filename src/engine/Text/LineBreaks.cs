@@ -13,7 +13,7 @@ namespace Tarnhold.Engine;
 internal static class LineBreaks
 {
     /// <summary>A last line shorter than this share of the width is evened out with the lines above it.</summary>
-    public const float ShortLastLine = 1 / 3f;
+    private const float ShortLastLine = 1 / 3f;
 
     private const string NeverFirst =
         "、。，．・：；？！…‥—ー々〜～）］｝〕〉》」』】”’ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;?!)]%";
@@ -29,23 +29,6 @@ internal static class LineBreaks
     // between two hiragana, where the dictionary's phrases are least sure.
     private const float InsideAWord = 0.03f;
     private const float LastResort = 100;
-
-    private static float PenaltyBetween(int before, int after, Script script)
-    {
-        float penalty = script switch
-        {
-            Script.Chinese => 0.01f,
-            Script.Japanese => 0.004f,
-            _ => 0,
-        };
-        if (IsIn(ClauseEnd, before))
-            penalty = 0;
-        if (script == Script.Japanese && IsKanji(before))
-            penalty += IsKanji(after) ? 0.15f : IsHiragana(after) || IsKatakana(after) ? 0.1f : 0;
-        else if (script == Script.Japanese && IsHiragana(before) && IsHiragana(after))
-            penalty += 0.06f;
-        return penalty;
-    }
 
     private enum Chance : byte
     {
@@ -104,7 +87,7 @@ internal static class LineBreaks
     };
 
     /// <summary>Whether a line may end between two letters, by the rules used without the library.</summary>
-    public static bool IsAllowedBetween(int before, int after)
+    private static bool IsAllowedBetween(int before, int after)
     {
         if (after == ' ' || IsIn(NeverLast, before))
             return false;
@@ -121,6 +104,23 @@ internal static class LineBreaks
         !IsWide(before) || !IsWide(after)
         || IsIn(NeverFirst, before) || IsIn(NeverLast, after)
         || (IsHiragana(before) && !IsHiragana(after));
+
+    private static float PenaltyBetween(int before, int after, Script script)
+    {
+        float penalty = script switch
+        {
+            Script.Chinese => 0.01f,
+            Script.Japanese => 0.004f,
+            _ => 0,
+        };
+        if (IsIn(ClauseEnd, before))
+            penalty = 0;
+        if (script == Script.Japanese && IsKanji(before))
+            penalty += IsKanji(after) ? 0.15f : IsHiragana(after) || IsKatakana(after) ? 0.1f : 0;
+        else if (script == Script.Japanese && IsHiragana(before) && IsHiragana(after))
+            penalty += 0.06f;
+        return penalty;
+    }
 
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 

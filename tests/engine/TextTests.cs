@@ -48,7 +48,7 @@ public sealed class TextTests
     }
 
     [Theory]
-    [InlineData(Alignment.Start, "湖を渡る道は一本きり。そこにハロウの車がいた。この鍵は、イリヤと|みんなのためのものだったのに。")]
+    [InlineData(Alignment.Start, "湖を渡る道は一本きり。そこにハロウの車がいた。この鍵は、|イリヤとみんなのためのものだったのに。")]
     [InlineData(Alignment.Center, "湖を渡る道は一本きり。そこにハロウの車がいた。|この鍵は、イリヤとみんなのためのものだったのに。")]
     public void Centred_lines_come_out_even(Alignment align, string lines)
     {

@@ -13,7 +13,7 @@ namespace Tarnhold.Engine;
 internal static class LineBreaks
 {
     /// <summary>A last line shorter than this share of the width is evened out with the lines above it.</summary>
-    public const float ShortLastLine = 1 / 3f;
+    private const float ShortLastLine = 1 / 3f;
 
     private const string NeverFirst =
         "、。，．・：；？！…‥—ー々〜～）］｝〕〉》」』】”’ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;?!)]%";
@@ -22,6 +22,13 @@ internal static class LineBreaks
 
     /// <summary>Ends a clause: a line that ends after it reads best.</summary>
     private const string ClauseEnd = "、。，．：；？！…」』）】,.:;?!";
+
+    // What ending a line at a place costs, besides the room it leaves, as a share of the line's width squared: 0.01
+    // is worth a line a tenth shorter. Between words rather than inside one; in Chinese and Japanese, after a clause
+    // rather than inside it; in Japanese, not between two kanji, nor between a kanji and the kana after it, nor
+    // between two hiragana, where the dictionary's phrases are least sure.
+    private const float InsideAWord = 0.03f;
+    private const float LastResort = 100;
 
     private enum Chance : byte
     {
@@ -80,7 +87,7 @@ internal static class LineBreaks
     };
 
     /// <summary>Whether a line may end between two letters, by the rules used without the library.</summary>
-    public static bool IsAllowedBetween(int before, int after)
+    private static bool IsAllowedBetween(int before, int after)
     {
         if (after == ' ' || IsIn(NeverLast, before))
             return false;
@@ -98,11 +105,30 @@ internal static class LineBreaks
         || IsIn(NeverFirst, before) || IsIn(NeverLast, after)
         || (IsHiragana(before) && !IsHiragana(after));
 
+    private static float PenaltyBetween(int before, int after, Script script)
+    {
+        float penalty = script switch
+        {
+            Script.Chinese => 0.01f,
+            Script.Japanese => 0.004f,
+            _ => 0,
+        };
+        if (IsIn(ClauseEnd, before))
+            penalty = 0;
+        if (script == Script.Japanese && IsKanji(before))
+            penalty += IsKanji(after) ? 0.15f : IsHiragana(after) || IsKatakana(after) ? 0.1f : 0;
+        else if (script == Script.Japanese && IsHiragana(before) && IsHiragana(after))
+            penalty += 0.06f;
+        return penalty;
+    }
+
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 
     private static bool IsWide(int codePoint) => codePoint is (>= 0x2E80 and <= 0xD7AF) or >= 0xF900;
 
     private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
+
+    private static bool IsKatakana(int codePoint) => codePoint is >= 0x30A1 and <= 0x30FA;
 
     private static bool IsKanji(int codePoint) => codePoint is (>= 0x4E00 and <= 0x9FFF) or '々';
 
@@ -114,7 +140,7 @@ internal static class LineBreaks
         private readonly float _width;
         private readonly Chance[] _chances;
 
-        // What a break costs besides the room it leaves, in squared units of width.
+        // What a break costs besides the room it leaves, in squared widths of the line.
         private readonly float[] _penalties;
 
         public Paragraph(
@@ -128,19 +154,12 @@ internal static class LineBreaks
 
             _chances = new Chance[letters.Count + 1];
             _penalties = new float[letters.Count + 1];
-            float unit = float.IsFinite(width) ? width * width : 1;
             for (int i = 1; i < letters.Count; i++)
             {
-                int before = letters[i - 1], after = letters[i];
-                _chances[i] = after == ' ' || IsIn(NeverFirst, after) || IsIn(NeverLast, before)
+                _chances[i] = letters[i] == ' ' || IsIn(NeverFirst, letters[i]) || IsIn(NeverLast, letters[i - 1])
                     ? Chance.Never
                     : Chance.Forced;
-                if (script != Script.Latin && !IsIn(ClauseEnd, before))
-                    _penalties[i] = (script == Script.Chinese ? 0.01f : 0.004f) * unit;
-                if (script == Script.Japanese && IsKanji(before) && IsKanji(after))
-                    _penalties[i] += 0.15f * unit;
-                else if (script == Script.Japanese && IsKanji(before) && IsHiragana(after))
-                    _penalties[i] += 0.1f * unit;
+                _penalties[i] = PenaltyBetween(letters[i - 1], letters[i], script);
             }
 
             (string text, int[] letterAt) = Utf16Of(letters);
@@ -153,8 +172,7 @@ internal static class LineBreaks
                 {
                     var edges = words.Select(at => letterAt[at]).ToHashSet();
                     for (int i = 1; i < letters.Count; i++)
-                        if (!edges.Contains(i))
-                            _penalties[i] += 0.03f * unit;
+                        _penalties[i] += edges.Contains(i) ? 0 : InsideAWord;
                 }
             }
             else
@@ -164,14 +182,13 @@ internal static class LineBreaks
                     if (!IsAllowedBetween(letters[i - 1], letters[i]))
                         continue;
                     _chances[i] = Chance.Allowed;
-                    if (!IsWordEdge(letters[i - 1], letters[i]))
-                        _penalties[i] += 0.03f * unit;
+                    _penalties[i] += IsWordEdge(letters[i - 1], letters[i]) ? 0 : InsideAWord;
                 }
             }
 
+            float unit = float.IsFinite(width) ? width * width : 1;
             for (int i = 1; i < letters.Count; i++)
-                if (_chances[i] == Chance.Forced)
-                    _penalties[i] += 100 * unit;
+                _penalties[i] = (_penalties[i] + (_chances[i] == Chance.Forced ? LastResort : 0)) * unit;
         }
 
         /// <summary>The end of a line [start, end) without its trailing spaces.</summary>

@@ -93,12 +93,32 @@ internal static unsafe class Icu
             yield break;
         }
 
+        // The one that the runtime has loaded already, then the one that it would load.
+        if (LoadedByTheRuntime() is { } loaded)
+            yield return loaded;
         if (int.TryParse(Environment.GetEnvironmentVariable("DOTNET_ICU_VERSION_OVERRIDE")?.Split('.')[0],
                 out int wanted))
             yield return ($"libicuuc.so.{wanted}", wanted);
         for (int version = 120; version >= 50; version--)
             yield return ($"libicuuc.so.{version}", version);
         yield return ("libicuuc.so", 0);
+    }
+
+    private static (string Library, int Version)? LoadedByTheRuntime()
+    {
+        try
+        {
+            string? path = File.ReadLines("/proc/self/maps")
+                .Select(line => line[(line.IndexOf('/') is >= 0 and int at ? at : line.Length)..])
+                .FirstOrDefault(path => Path.GetFileName(path).StartsWith("libicuuc.so.", StringComparison.Ordinal));
+            return path is not null && int.TryParse(Path.GetFileName(path).Split('.')[2], out int version)
+                ? (path, version)
+                : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>What the library's function names end in: "_72", or nothing.</summary>

@@ -13,10 +13,6 @@ public sealed class TaBrigOperatingTable : BagPopBase
     {
         OperationItem operation = Bag.IsSelect(Items.CrankWheel) ? m_turntableImage : m_getBarImage;
         operation.OnPointerClick(new PointerEvent(Pointer.Position));
-
-        // The bar waits for the crank without a word.
-        if (!m_turntableImage.IsDone)
-            ShowTop(m_turntableImage.m_FailedTopTextId);
     }
 
     /// <summary>The crank's completion call.</summary>

@@ -56,10 +56,7 @@ public sealed class TaCliniReagent : LockBase
     public void OnClickTestTube()
     {
         if (chooseIndex == None)
-        {
-            ShowTop(Texts.FillTheDropper);
             return;
-        }
 
         PlayTouchSound();
         Image layer = m_colorTrigger[m_colorIndex];

@@ -72,9 +72,7 @@ public sealed class TaWorkshopScrapsOfPaper : LockBase
             return;
 
         PlayTouchSound();
-        if (m_chooseIndex == NoPen)
-            ShowTop(Texts.ChooseABrush);
-        else
+        if (m_chooseIndex != NoPen)
             DrawColor(index, m_chooseIndex);
     }
 

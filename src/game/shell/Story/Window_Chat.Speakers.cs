@@ -39,7 +39,10 @@ public sealed partial class Window_Chat : IChecksContent
         ShowName(m_ChNameTexts[side], m_ChNameBgTrans[side], line.RoleNameID);
     }
 
-    /// <summary>Portraits are drawn facing right, so the one at the right edge is mirrored.</summary>
+    /// <summary>
+    /// Portraits are drawn facing right, so the one at the right is mirrored. Each stands at its edge of the screen,
+    /// the right one at the bag's column, which is drawn under the chat and must not be hidden by it.
+    /// </summary>
     private static void ShowPortrait(Image portrait, string pictureName, int facing)
     {
         portrait.SetNativePicture(AssetBundleManager.Instance.LoadPicture(pictureName));
@@ -47,6 +50,13 @@ public sealed partial class Window_Chat : IChecksContent
         float leftEdge = (portrait.Node.Size.X - UIRoot.Instance.m_FullScreenSize.X) / 2;
         portrait.Node.Scale = new Vector2(facing, 1);
         portrait.Node.AnchoredPosition = new Vector2(leftEdge * facing, PortraitY);
+        if (facing < 0 && Window_Bag.Existing is { IsOpen: true } bag && bag.Node.Find("rack") is { } column)
+        {
+            Rect drawn = portrait.Node.WorldRect;
+            float overlap = drawn.Max.X - column.WorldRect.Min.X;
+            if (overlap > 0)
+                portrait.Node.AnchoredPosition -= new Vector2(overlap * portrait.Node.Size.X / drawn.Width, 0);
+        }
     }
 
     private static void ShowName(Label name, Node plate, string nameId)

@@ -22,8 +22,9 @@ public static class FileCommit
     /// </summary>
     public const int ReadLimit = 4 << 20;
 
-    // The journal holds whole files, each of them no larger than what is read back.
-    private const int JournalLimit = 16 * ReadLimit;
+    // The journal holds whole files, each of them no larger than what is read back: the four saves and the
+    // preferences, with room to spare.
+    private const int JournalLimit = 8 * ReadLimit;
     private const int HashLength = SHA256.HashSizeInBytes;
 
     private static readonly byte[] s_magic = "TarnholdCommit1\n"u8.ToArray();
@@ -141,8 +142,9 @@ public static class FileCommit
         string journal = Path.Combine(folder, JournalName);
         try
         {
-            // One file needs no journal: its rename is all or nothing already.
-            bool isJournalled = changes.Count > 1;
+            // One file needs no journal: its rename is all or nothing already. But a journal left by a commit that
+            // failed is replaced, or the next start would replay it over what is newer.
+            bool isJournalled = changes.Count > 1 || File.Exists(journal);
             if (isJournalled)
             {
                 WriteJournal(journal, Encode(folder, changes));
@@ -180,15 +182,20 @@ public static class FileCommit
         if (!File.Exists(journal))
             return false;
 
-        List<(string Path, Change Change)>? changes = null;
+        bool isReplayed = false;
         try
         {
-            byte[]? content = ReadBounded(journal, JournalLimit);
-            changes = content is null ? null : Decode(Path.GetFullPath(folder), content);
+            List<(string Path, Change Change)>? changes =
+                ReadJournal(journal) is { } content ? Decode(Path.GetFullPath(folder), content) : null;
             if (changes is null)
+            {
                 EngineLog.Warning("A commit of the saves was cut short; the files keep what they held before it.");
+            }
             else
+            {
                 Apply(changes);
+                isReplayed = true;
+            }
 
             SyncFolder(folder);
             File.Delete(journal);
@@ -199,7 +206,7 @@ public static class FileCommit
             EngineLog.Error($"The last commit of the saves could not be finished: {exception.Message}");
         }
 
-        return changes is not null;
+        return isReplayed;
     }
 
     /// <summary>Flushes a folder's list of names to the disk, so that a rename or a deletion in it lasts.</summary>
@@ -253,6 +260,19 @@ public static class FileCommit
                 AtomicFile.Write(path, path + ".tmp", content, change.OwnerOnly, syncFolder: false);
             else if (File.Exists(path))
                 File.Delete(path);
+        }
+    }
+
+    /// <returns>Null if it is larger than any that the game writes.</returns>
+    private static byte[]? ReadJournal(string path)
+    {
+        try
+        {
+            return ReadBounded(path, JournalLimit);
+        }
+        catch (OversizedFileException)
+        {
+            return null;
         }
     }
 

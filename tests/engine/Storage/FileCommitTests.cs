@@ -53,6 +53,28 @@ public sealed class FileCommitTests : EngineTest
         Assert.Equal(("new a", "new b"), RecoverFrom(journal));
     }
 
+    /// <summary>A journal that could not be replayed stays for the next start, unless a commit replaces it.</summary>
+    [Fact]
+    public void AJournalLeftBehindIsNeverReplayedOverWhatCameAfterIt()
+    {
+        Directory.CreateDirectory(PathOf("b"));
+        Host.ExpectError("could not be");
+        FileCommit.BeginFrame();
+        FileCommit.Write(PathOf("a"), "older"u8);
+        FileCommit.Write(PathOf("b"), "older"u8);
+        FileCommit.EndFrame();
+        Host.Restart();
+        Assert.True(File.Exists(Journal));
+
+        FileCommit.BeginFrame();
+        FileCommit.Write(PathOf("a"), "newer"u8);
+        FileCommit.EndFrame();
+        Directory.Delete(PathOf("b"));
+        FileCommit.Recover(Folder);
+
+        Assert.Equal("newer", Text("a"));
+    }
+
     [Fact]
     public void AJournalThatNamesAFileOutsideTheFolderIsDropped()
     {

@@ -58,6 +58,24 @@ public sealed class GoldTests : ShellFixture
         Assert.False(Window_Store.OpenWindow().m_BtnAprise.IsLive);
     }
 
+    /// <summary>The reward is told a frame after the rating page opens; a game ended in between keeps both.</summary>
+    [Fact]
+    public void TheRatingsMarkAndGoldAreSavedTogether()
+    {
+        EnterLab();
+        Flags.CellUnlocked.Set();
+        Player.Click(Window_Store.OpenWindow().m_BtnAprise.Node);
+        Window_CW dialog = Player.Find<Window_CW>();
+        Vector2 yes = Player.PointOn(dialog.m_CWYesText.Node.Parent!);
+        Host.Press(yes);
+        Host.Release(yes);
+        Host.Step();
+
+        Start();
+
+        Assert.Equal((true, 2), (GameDataManager.IsAppraise, GameDataManager.Gold));
+    }
+
     private void WatchAd()
     {
         Player.WaitUntil(() => AdManager.Instance.IsRewardAdOk(), "an ad");

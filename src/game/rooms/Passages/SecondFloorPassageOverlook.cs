@@ -27,6 +27,10 @@ public sealed class SecondFloorPassageOverlook : BagPopBase
         Tweens.Stop(Chip);
         Chip.AnchoredPosition =
             new Vector2(GameDataManager.GetMissionData(KeyOfX, 0), GameDataManager.GetMissionData(KeyOfY, HandY));
+
+        // The remark on the last chip, which says where to go, comes a moment after it lands.
+        if (Flags.AllChipsThrown)
+            Window_Chat.ChargeStartChat(Chats.SignalGiven);
         if (!GameDataManager.GetOpreationData(m_useItemName))
             return;
 

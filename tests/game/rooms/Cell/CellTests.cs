@@ -109,6 +109,26 @@ public sealed class CellTests : IDisposable
         Assert.Equal(1, _player.Find<SecondFloorPassageOverlook>().m_woodchipImage.Alpha);
     }
 
+    [Fact]
+    public void TheRemarkOnTheLastChipIsHeardEvenIfTheGameEndsAsItFalls()
+    {
+        const string chip = "Tarnhold_Prisonroom_WoodchipRound";
+        Flag[] others = [Flags.SquareChipThrown, Flags.TriangleChipThrown, Flags.StarChipThrown];
+        Enter(
+            MissionName.SecondFloorPassage1,
+            $"{LastNight} TaRoomUseWorkshopKey {string.Join(' ', others.Select(flag => flag.Key))}",
+            chip);
+        _player.Tap("overlook1");
+        _player.Select(chip);
+        _player.Click("drop");
+        Assert.True(Flags.AllChipsThrown);
+
+        _player.Restart();
+        _player.Tap("overlook1");
+
+        Assert.True(Window_Chat.IsWatched(Chats.SignalGiven));
+    }
+
     private void DropCard(float miss)
     {
         Vector2 place = Card.Node.Parent!.ToWorld(Card.m_targetPoint + new Vector2(miss, 0));

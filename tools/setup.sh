@@ -23,6 +23,7 @@ test_needs=(
   command:Xvfb=xvfb
   command:xdotool=xdotool
   command:unzip=unzip
+  command:strace=strace
 )
 
 say() { echo "$*" >&2; }

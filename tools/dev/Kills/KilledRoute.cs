@@ -28,8 +28,13 @@ internal static class KilledRoute
         var route = new Route(player);
         return Tell(() =>
         {
-            player.EnterGame();
-            route.PlayToTheEnding();
+            // A kill after the escape was saved leaves a chapter that is won; the title offers to begin it anew.
+            player.Find<Window_Start>();
+            if (!GameDataManager.IsPassMission())
+            {
+                player.EnterGame();
+                route.PlayToTheEnding();
+            }
         });
     }
 

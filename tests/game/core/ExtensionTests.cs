@@ -12,6 +12,9 @@ public sealed class ExtensionTests : StartUpFixture
     [InlineData(".5", -1, 0.5f)]
     [InlineData("4000000000", -1, 4e9f)]
     [InlineData(null, -1, -1)]
+    [InlineData("NaN", -1, -1)]
+    [InlineData("-Infinity", -1, -1)]
+    [InlineData("1e40", -1, -1)]
     public void NumbersAreReadTolerantlyInAnyLocale(string? text, int whole, float real)
     {
         CultureInfo before = CultureInfo.CurrentCulture;

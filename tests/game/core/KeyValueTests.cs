@@ -288,10 +288,10 @@ public sealed class KeyValueTests : StartUpFixture
         SqlMgr.Instance.DeleteValue("before");
         SqlMgr.Instance.SetString("before", "3");
         TimeSpan writing = frame.Elapsed;
-        PumpUntil(() => LogLines.Any(line => line.Contains("the write waits for it", StringComparison.Ordinal)));
         frame.Restart();
         SqlMgr.Instance.Init();
         TimeSpan reopening = frame.Elapsed;
+        PumpUntil(() => LogLines.Any(line => line.Contains("the write waits for it", StringComparison.Ordinal)));
 
         Assert.InRange(writing, TimeSpan.Zero, TimeSpan.FromMilliseconds(100));
         Assert.InRange(reopening, TimeSpan.Zero, TimeSpan.FromMilliseconds(100));

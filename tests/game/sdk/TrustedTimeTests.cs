@@ -143,6 +143,27 @@ public sealed class TrustedTimeTests : StartUpFixture
     }
 
     [Fact]
+    public void AnHttpAnswerHoldsForTheMiddleOfItsRequest()
+    {
+        // The service answers 14 s after it was asked: its time is that of 7 s after the question, so a source that
+        // says 105 s more when the answer comes is 98 s ahead of it, and agrees.
+        using var answer = new ManualResetEventSlim();
+        using var http = new LoopbackServer(_ =>
+            answer.Wait(TimeSpan.FromSeconds(30)) ? new LoopbackServer.Reply(200, $"{TrueTime}") : null);
+        Start(Sources(http, null));
+        PumpUntil(() => !http.Requests.IsEmpty);
+        double asked = Tarnhold.Engine.Clock.RealNow;
+        Player.Wait(14);
+        long waited = (long)Math.Round(Tarnhold.Engine.Clock.RealNow - asked);
+        answer.Set();
+        PumpUntil(() => Scenes.Find("HttpClient") is null);
+
+        ServerTimeUtil.AddTime("b", TrueTime + waited + (99 - (waited / 2)) - 1);
+
+        Assert.True(Tools.IsGetServerTime());
+    }
+
+    [Fact]
     public void AnswersThatDriftApartWithTimeNeverAgreeLater()
     {
         // 100 s apart when they come; asked again a pass later, each answers the time of that moment.

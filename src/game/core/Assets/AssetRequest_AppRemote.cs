@@ -87,6 +87,7 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
     public void CreateWebReuest() => webRequest = new WebTransfer(HttpMethod.Get, RemoteUrl(realName))
     {
         Timeout = Timeout,
+        LargestBody = BundleDownload.LargestBundle,
     };
 
     public override void LoadAB()

@@ -10,6 +10,9 @@ namespace Tarnhold.Game;
 public sealed class BundleDownload : IDisposable
 {
     public const string CacheFolder = "bundleCache";
+
+    /// <summary>A bundle's file is held whole: the largest of this game's is over 100 MB.</summary>
+    public const long LargestBundle = 1L << 30;
     private const string FileScheme = "file:///";
 
     private readonly string? _cachePath;
@@ -63,7 +66,10 @@ public sealed class BundleDownload : IDisposable
         else if (Url.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase))
             _reading = File.ReadAllBytesAsync(new Uri(Url).LocalPath);
         else
-            (_transfer = new WebTransfer(HttpMethod.Get, Url) { Timeout = _timeout }).Send();
+        {
+            _transfer = new WebTransfer(HttpMethod.Get, Url) { Timeout = _timeout, LargestBody = LargestBundle };
+            _transfer.Send();
+        }
     }
 
     /// <summary>Opens what was fetched, keeping a copy under the cache key; null after a failure.</summary>

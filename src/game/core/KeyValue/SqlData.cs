@@ -51,6 +51,10 @@ public sealed class SqlData
             SqlConnection.Open();
             SqlCommand = SqlConnection.CreateCommand();
             _writer = new SqlWriter(DatabasePath, address.ToString());
+
+            // The last writes go to the file before the run lets go of its folder.
+            _run = Run.Current;
+            _run.Ended += Close;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -69,6 +73,7 @@ public sealed class SqlData
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(0.5);
 
     private SqlWriter? _writer;
+    private Run? _run;
 
     public string DatabasePath { get; }
 
@@ -203,6 +208,9 @@ public sealed class SqlData
 
     public void Close()
     {
+        if (_run != null)
+            _run.Ended -= Close;
+        _run = null;
         if (_writer?.Finish(s_patience, IsLocked) == false)
             Log.w("SqlData Close", "The database is locked by another program; its last writes wait for it.");
         _writer = null;
@@ -268,35 +276,7 @@ public sealed class SqlData
     private static object? Cell(SqliteDataReader reader, string column) =>
         reader.GetValue(reader.GetOrdinal(column)) is var value && value is DBNull ? null : value;
 
-    /// <summary>
-    /// Whether another program holds the file so that it cannot be read. Asked of the library beneath, which answers
-    /// at once: a statement of the connection would try again and again for a second before it said so.
-    /// </summary>
-    private bool IsLocked()
-    {
-        if (SqlConnection?.Handle is not { } database)
-            return false;
-
-        // Preparing reads the schema, so it meets the lock as well.
-        const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6;
-        SQLitePCL.raw.sqlite3_busy_timeout(database, 0);
-        try
-        {
-            const string probing = "SELECT COUNT(*) FROM sqlite_master";
-            int result = SQLitePCL.raw.sqlite3_prepare_v2(database, probing, out var probe);
-            using (probe)
-            {
-                if (result == 0)
-                    result = SQLitePCL.raw.sqlite3_step(probe);
-            }
-
-            return result is SQLITE_BUSY or SQLITE_LOCKED;
-        }
-        finally
-        {
-            SQLitePCL.raw.sqlite3_busy_timeout(database, (int)s_patience.TotalMilliseconds);
-        }
-    }
+    private bool IsLocked() => SqlConnection != null && SqlWriter.IsLocked(SqlConnection, forWriting: false);
 
     private static string ColumnOf(EDataType type) => type switch
     {

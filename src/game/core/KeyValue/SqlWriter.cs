@@ -12,8 +12,12 @@ internal sealed class SqlWriter
 {
     private const int SQLITE_BUSY = 5;
     private const int SQLITE_LOCKED = 6;
+    private const int SQLITE_DONE = 101;
     private const int LargestBatch = 256;
     private static readonly TimeSpan s_retryPause = TimeSpan.FromMilliseconds(100);
+
+    // What a statement waits inside the library for another program's lock, before the library tries again itself.
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(0.5);
     private static readonly ConcurrentDictionary<string, SqlWriter> s_latest = new();
 
     private readonly BlockingCollection<Statement> _statements = [];
@@ -84,12 +88,23 @@ internal sealed class SqlWriter
             batch.Add(first);
             while (batch.Count < LargestBatch && _statements.TryTake(out Statement? next))
                 batch.Add(next);
-            for (bool waited = false; !TryWrite(connection, batch); waited = true)
+            try
             {
-                _isBlocked = true;
-                if (!waited)
-                    Warn("The database is locked by another program; the write waits for it.");
-                Thread.Sleep(s_retryPause);
+                for (bool waited = false; !TryWrite(connection, batch); waited = true)
+                {
+                    _isBlocked = true;
+                    if (!waited)
+                        Warn("The database is locked by another program; the write waits for it.");
+                    Thread.Sleep(s_retryPause);
+                }
+
+                // No file stays open while there is nothing to write.
+                connection.Close();
+            }
+            catch (Exception error)
+            {
+                // A thread of its own must not end the game: what cannot be written is told, and the next goes on.
+                Warn($"{batch.Count} writes are lost: {error.Message}");
             }
 
             Interlocked.Add(ref _pending, -batch.Count);
@@ -106,6 +121,8 @@ internal sealed class SqlWriter
         {
             if (connection.State != System.Data.ConnectionState.Open)
                 connection.Open();
+            if (IsLocked(connection, forWriting: true))
+                return false;
             transaction = connection.BeginTransaction(deferred: false);
             foreach (Statement statement in batch)
             {
@@ -120,6 +137,9 @@ internal sealed class SqlWriter
                 }
                 catch (SqliteException error) when (!IsBusy(error))
                 {
+                    // Some failures end the transaction as well; then the batch is tried again from its start.
+                    if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) != 0)
+                        return false;
                     Warn(error.Message);
                 }
             }
@@ -131,6 +151,11 @@ internal sealed class SqlWriter
         {
             return false;
         }
+        catch (InvalidOperationException)
+        {
+            // The library found the transaction ended under it, so nothing of the batch is in the file.
+            return false;
+        }
         catch (SqliteException error)
         {
             Warn(error.Message);
@@ -139,6 +164,38 @@ internal sealed class SqlWriter
         finally
         {
             transaction?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Whether another program holds the file so that it cannot be read, or, <paramref name="forWriting"/>, written.
+    /// Asked of the library beneath with no patience, so it answers at once: a statement of the connection would try
+    /// again and again for a second before it said so.
+    /// </summary>
+    internal static bool IsLocked(SqliteConnection connection, bool forWriting)
+    {
+        if (connection.Handle is not { } database)
+            return false;
+
+        // Preparing reads the schema, so it meets a lock as well as the statement does.
+        string probing = forWriting ? "BEGIN IMMEDIATE" : "SELECT COUNT(*) FROM sqlite_master";
+        SQLitePCL.raw.sqlite3_busy_timeout(database, 0);
+        try
+        {
+            int result = SQLitePCL.raw.sqlite3_prepare_v2(database, probing, out var probe);
+            using (probe)
+            {
+                if (result == 0)
+                    result = SQLitePCL.raw.sqlite3_step(probe);
+            }
+
+            if (forWriting && result == SQLITE_DONE)
+                SQLitePCL.raw.sqlite3_exec(database, "ROLLBACK");
+            return result is SQLITE_BUSY or SQLITE_LOCKED;
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_busy_timeout(database, (int)s_patience.TotalMilliseconds);
         }
     }
 

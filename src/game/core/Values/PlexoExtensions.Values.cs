@@ -22,8 +22,11 @@ public static partial class PlexoExtensions
     public static long ToLong(this string? text, long defaultValue = 0) =>
         long.TryParse(text, NumberStyles.Integer, Invariant, out long value) ? value : defaultValue;
 
+    /// <summary>Only a finite number: "NaN", "Infinity" and a text beyond the float's range give the default.</summary>
     public static float ToFloat(this string? text, float defaultValue = 0) =>
-        float.TryParse(text, NumberStyles.Any, Invariant, out float value) ? value : defaultValue;
+        float.TryParse(text, NumberStyles.Any, Invariant, out float value) && float.IsFinite(value)
+            ? value
+            : defaultValue;
 
     /// <summary>What follows the first character of the last <paramref name="value"/>; "" if there is none.</summary>
     public static string GetLastSuffix(this string str, string value)

@@ -23,10 +23,12 @@ public static class HttpTimeClient
         }
 
         var service = sortUrls[index];
+        double asked = Clock.RealNow;
         HttpClient.Get(service.Url!, reply =>
         {
+            // The service read its clock somewhere between the question and the answer: the middle is the best guess.
             if (reply.isOk && service.Parse(reply.text) is > 0 and var stamp)
-                ServerTimeUtil.AddTime(reply.url, stamp);
+                ServerTimeUtil.AddTime(reply.url, new TimeReading(stamp, (asked + Clock.RealNow) / 2));
             RequestHttpTime(sortUrls, index + 1);
         });
     }

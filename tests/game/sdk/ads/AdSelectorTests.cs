@@ -79,6 +79,8 @@ public sealed class AdSelectorTests : StartUpFixture
     [InlineData("\"A_Admob\", \"a_gdt\"", "1, 1")]
     [InlineData("\"A_Admob\", \"3\"", "1, 1")]
     [InlineData("\"A_Admob\", \"A_GDT\"", "1")]
+    [InlineData("\"A_Admob\", \"A_GDT\"", "1, 30000000")]
+    [InlineData("\"A_Admob\", \"A_GDT\"", "1, 21474836")]
     public void LoadingEndsAtTheFirstMistake(string keys, string values)
     {
         Host.ExpectError("adsdkconfig");

@@ -105,12 +105,16 @@ public static class AdRandomCtr
         if (source is not { key: { } keys, value: { } values })
             throw new JsonException("Both \"cn\" and \"other\" are required.");
 
+        // The draw adds the weights up in 32 bits, so together they must fit there.
+        long total = 0;
         foreach (var (position, key) in keys.Index())
         {
             if (!Enum.GetNames<ADTYPE>().Contains(key))
                 throw new JsonException($"\"{key}\" is not an ad network.");
             if (position >= values.Length || values[position] < 0)
                 throw new JsonException($"\"{key}\" needs a weight of 0 or more.");
+            if ((total += (long)values[position] * WeightScale) > int.MaxValue)
+                throw new JsonException($"The weights up to \"{key}\" are more than a draw can add up.");
             list.Add(new ItemRandomObject(position, Enum.Parse<ADTYPE>(key), values[position] * WeightScale));
         }
     }

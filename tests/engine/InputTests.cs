@@ -74,6 +74,29 @@ public sealed class InputTests : EngineTest
         Assert.Equal(("潭堡", "潭堡"), (field.Text, field.Label.Text));
     }
 
+    [Fact]
+    public void A_line_longer_than_its_field_shows_its_end_within_the_field()
+    {
+        SceneObject box = AddImage("field").SceneObject;
+        box.Active = false;
+        InputField field = box.Add<InputField>();
+        field.Label = new SceneObject("label", field.Node).Add<Label>();
+        field.Label.Node.Size = new Vector2(200, 40);
+        field.Label.Wrap = false;
+        box.Active = true;
+
+        Player.Click("field");
+        Player.Type(new string('8', 30) + "林晓舟end");
+
+        Assert.Equal(new string('8', 30) + "林晓舟end", field.Text);
+        Assert.False(field.Label.Overflows);
+        Assert.StartsWith("…", field.Label.Text);
+        Assert.EndsWith("end|", field.Label.Text);
+        Player.ClickAt(Vector2.One);
+        Assert.EndsWith("end", field.Label.Text);
+        Assert.False(field.Label.Overflows);
+    }
+
     private Node AddButton(string name, Node? parent = null)
     {
         Image image = AddImage(name, parent: parent);

@@ -6,6 +6,7 @@ namespace Tarnhold.Engine;
 public sealed class InputField : Component, IClickHandler
 {
     private const string Caret = "|";
+    private const string Clipped = "…";
 
     private static readonly PerRun<InputField?> s_focused = new();
 
@@ -85,7 +86,19 @@ public sealed class InputField : Component, IClickHandler
     private void Show()
     {
         Label.RichText = false;
-        Label.Text = Focused == this ? _text + Caret : _text;
+        string shown = Focused == this ? _text + Caret : _text;
+        Label.Text = shown;
+        // A line longer than the field shows its end, where the typing goes on, as if scrolled to it. A label of no
+        // size has no edge to keep within.
+        while (Label.Node.Size.X > 0 && Label.Overflows && shown.Length > 1)
+        {
+            shown = WithoutFirst(shown);
+            Label.Text = Clipped + shown;
+        }
+
         Placeholder?.Enabled = Label.Text.Length == 0;
     }
+
+    private static string WithoutFirst(string text) =>
+        StringInfo.ParseCombiningCharacters(text) is [_, var second, ..] ? text[second..] : "";
 }

@@ -41,10 +41,11 @@ public sealed class CosTest : Component
     public void Btn_Pack() =>
         CosZipUtil.ZipData(packed => Report(packed ? "存档打包成功" : "存档打包失败"), isLog: false);
 
-    /// <summary>Deletes the local saves, as a new phone would have none.</summary>
+    /// <summary>Deletes the local saves, as a new phone would have none; the lock of the running game stays.</summary>
     public void Btn_Wipe()
     {
-        foreach (string file in Directory.GetFiles(App.DataFolder))
+        foreach (string file in Directory.GetFiles(App.DataFolder).Where(
+            file => CosZipUtil.IsSaveFile(Path.GetFileName(file))))
             FileUtil.DeleteFileByPath(file);
         foreach (string folder in (string[])["data", "db"])
             FileUtil.DeleteDirAllFiles(Path.Combine(App.DataFolder, "vantrel", folder));

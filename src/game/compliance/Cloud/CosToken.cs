@@ -8,6 +8,8 @@ namespace Tarnhold.Game;
 /// </summary>
 public static class CosToken
 {
+    private static readonly PerRun<Dictionary<string, int>> s_lastSent = new(() => []);
+
     public static void GetToken(CosArgs args, string cosBytesType, Action<CosArgs?> onAction)
     {
         CosTips.Instance.ShowLoading("1", args.showLoading);
@@ -33,11 +35,24 @@ public static class CosToken
 
     public static void PostMsg(int serverTime, CosArgs args, string cosBytesType, Action<CosArgs?> onAction)
     {
+        serverTime = Unrepeated(serverTime, cosBytesType + ":" + args.GetAccessPath());
         byte[] body = (cosBytesType == "put" ? args.PutCosBytes(serverTime) : args.GetCosBytes(serverTime)) ?? [];
         string url = args.url.Length > 0 ? args.url : CloudSetting.Setting.domesticKeyService;
         CosTips.Instance.ShowLoading("2", args.showLoading);
         LogMsg("开始换取临时密钥");
         HttpClient.Post(url, body, ret => Answered(ret, args, onAction));
+    }
+
+    // The service answers each request once, as a replay could be anybody's. A request for the same object and
+    // action within the same second would be the same request, so it names the next second instead: well within the
+    // minutes that the service allows a client's clock.
+    private static int Unrepeated(int serverTime, string request)
+    {
+        Dictionary<string, int> sent = s_lastSent.Value;
+        if (sent.TryGetValue(request, out int last) && serverTime <= last)
+            serverTime = last + 1;
+        sent[request] = serverTime;
+        return serverTime;
     }
 
     /// <summary>Always written, in every build.</summary>

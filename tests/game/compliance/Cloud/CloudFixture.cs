@@ -29,12 +29,6 @@ public abstract class CloudFixture : StartUpFixture
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Storage", "CloudStorage.json"))
             .Replace(BuiltAddress, Server.Url, StringComparison.Ordinal);
 
-    /// <summary>
-    /// A second passes. The key service answers each request once, and a request for the same object and action
-    /// within the same second is the same request.
-    /// </summary>
-    protected void ASecondLater() => Host.Device.UtcNow += TimeSpan.FromSeconds(1);
-
     protected string[] Paths => [.. Server.Log.Select(entry => entry.Request.Path)];
 
     public override void Dispose()

@@ -56,7 +56,6 @@ public sealed class CloudPanelTests : CloudFixture
     private void Press(string button, string outcome)
     {
         int before = Log().Split('\n').Count(line => line == outcome);
-        ASecondLater();
         Player.Click(button);
         PumpUntil(() => Log().Split('\n').Count(line => line == outcome) > before);
         Player.Frames();

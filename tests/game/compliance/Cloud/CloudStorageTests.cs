@@ -28,9 +28,9 @@ public sealed class CloudStorageTests : CloudFixture
         Assert.Equal(0, Answer().code);
         Assert.NotNull(Store.Read(bucket == "project" ? Cloud.projectBucket : Cloud.domesticBucket, key));
 
+        // In the same second as the question, which the key service would take for its replay if it named the same.
         CosMgr.Instance.HeadData(User, _results.Add);
         Assert.True(Answer().IsSuc());
-        ASecondLater();
         CosMgr.Instance.GetData(User, _results.Add);
         Assert.Equal(0, Answer().code);
         using ZipArchive archive = ZipFile.OpenRead(Path.Combine(CosConst.downlocalDir, CosConst.localFileName));
@@ -44,7 +44,6 @@ public sealed class CloudStorageTests : CloudFixture
 
         CosMgr.Instance.HeadData(User, _results.Add);
         var missing = Assert.IsType<CosHeadRet>(Answer());
-        ASecondLater();
         CosMgr.Instance.GetData(User, _results.Add);
         CosRet download = Answer();
 
@@ -187,8 +186,9 @@ public sealed class CloudStorageTests : CloudFixture
         if (archive == "broken")
             Download("PK not really"u8.ToArray());
         else
-            Download(Zip(("QK_Setting", cloud), ("data/new", "new data"),
+            Download(Zip(("QK_Setting", cloud), ("data/new", "new data"), (".lock", "another game's"),
                 (archive == "whole" ? "Backup2" : "vantrel", "a file")));
+        File.WriteAllText(InDataFolder(".lock"), "");
 
         Assert.Equal(replaced, Restore());
         Assert.Equal(replaced ? cloud : local, File.ReadAllText(InDataFolder("QK_Setting")));
@@ -196,6 +196,7 @@ public sealed class CloudStorageTests : CloudFixture
         Assert.Equal(!replaced, File.Exists(InDataFolder("Backup/QK_Setting")));
         Assert.Equal(!replaced, File.Exists(InDataFolder("vantrel/data/old")));
         Assert.Equal(replaced, File.Exists(InDataFolder("vantrel/data/new")));
+        Assert.Equal("", File.ReadAllText(InDataFolder(".lock")));
         Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "temp")));
         Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "undo")));
         Assert.False(File.Exists(Path.Combine(CosConst.downlocalDir, CosConst.localFileName)));

@@ -8,10 +8,10 @@ public static class CosZipUtil
 
     /// <summary>
     /// The most that the files of a save folder may hold together, and so what a save archive may expand to. The game's
-    /// saves are JSON text, which deflate packs to between a quarter and a tenth of its size: a folder whose archive
-    /// reaches <see cref="MaxArchiveBytes"/> holds some 4 to 10 MB. Ten times the archive leaves room for all of that,
-    /// and no archive that expands further can be a save of ours. Packing refuses a folder over it, so that whatever
-    /// goes up can come down again.
+    /// saves are JSON text, which deflate packs to between a third and a seventh of its size (the hint texts 2.8 to 1,
+    /// a progress store of 3000 flags 6.9 to 1): a folder whose archive reaches <see cref="MaxArchiveBytes"/> holds
+    /// some 3 to 7 MB. Ten times the archive leaves room for all of that, and no archive that expands further can be a
+    /// save of ours. Packing refuses a folder over it, so that whatever goes up can come down again.
     /// </summary>
     public const long MaxSaveBytes = 10 * MaxArchiveBytes;
 

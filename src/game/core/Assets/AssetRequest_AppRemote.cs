@@ -17,6 +17,8 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
     private WebTransfer? webRequest;
     private int reLoadCount = 1;
     private string? _localPath;
+    private Task<bool>? _check;
+    private bool _isDownloading;
 
     public override bool isDone => abRequest?.IsDone ?? webRequest?.IsDone ?? true;
 
@@ -94,16 +96,25 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
     {
         string stored = Preferences.GetString(MarkerPrefix + abName, "");
         bool changed = md5.Length > 0 && stored != md5;
-        string packed = AssetUtility.GetAbPath(abName);
-        if (File.Exists(CachePath) && !changed && !IsWhole(CachePath, md5))
+        if (File.Exists(CachePath) && !changed && md5.Length > 0 && _check == null)
         {
-            // A damaged copy would fail every load from now on, in this run and the next: it goes, and the bundle
-            // is fetched again.
-            Game.Log.w($"==AssetBundle [{abName}] in the cache is not the file of its md5; it is fetched again.");
-            Asset.DeleteCacheAB(abName);
-            changed = md5.Length > 0;
+            // A large bundle takes a good part of a second to hash: that is done off the main thread, and the
+            // request waits for it.
+            string path = CachePath, expected = md5;
+            _check = Task.Run(() => IsWhole(path, expected));
+            startTime = AssetUtility.NowTime();
+            StartCor();
+            return;
         }
 
+        Choose(changed);
+    }
+
+    /// <summary>Loads the cached copy, unless <paramref name="changed"/>, or the packed one, or downloads the bundle.
+    /// </summary>
+    private void Choose(bool changed)
+    {
+        string packed = AssetUtility.GetAbPath(abName);
         if (File.Exists(CachePath) && !changed)
         {
             Drop();
@@ -122,6 +133,7 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
         {
             Log("AssetRequest_AppRemote->开始加载远端AB:" + realName);
             webRequest.Send();
+            _isDownloading = true;
             startTime = AssetUtility.NowTime();
             StartCor();
             Asset.OnShowResLoad?.Invoke(isShowLoad);
@@ -156,6 +168,23 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
 
     protected override IEnumerator IWait()
     {
+        if (_check is { } check && abRequest == null && !_isDownloading)
+        {
+            while (!check.IsCompleted)
+                yield return null;
+
+            if (!check.Result)
+            {
+                // A damaged copy would fail every load from now on, in this run and the next: it goes, and the
+                // bundle is fetched again.
+                Game.Log.w($"==AssetBundle [{abName}] in the cache is not the file of its md5; it is fetched again.");
+                Asset.DeleteCacheAB(abName);
+            }
+
+            Choose(changed: !check.Result);
+            yield break;
+        }
+
         while (!isDone)
             yield return null;
 

@@ -17,8 +17,9 @@ public static class CosZipUtil
 
     private const string PackingFolder = "waitzipfolder";
 
-    // Marks in the names of files written beside others (AtomicFile, the downloads, the unpacker) or set aside.
-    private static readonly string[] s_transient = [".tmp", ".part", ".damaged", ".unzip-"];
+    // Marks in the names of files written beside others (AtomicFile, the key-value files, the downloads, the
+    // unpacker) or set aside.
+    private static readonly string[] s_transient = [".tmp", ":new", ".part", ".damaged", ".unzip-"];
 
     private static string DataFolder => App.DataFolder;
 
@@ -26,9 +27,10 @@ public static class CosZipUtil
 
     /// <summary>
     /// Whether a file of the data folder belongs to the saves. The lock of the running game, the siblings of files
-    /// being written, files set aside as damaged and other hidden files of a moment are neither packed nor replaced.
+    /// being written, files set aside as damaged, the journal of a commit (which a start replays over the saves) and
+    /// other hidden files of a moment are neither packed nor replaced.
     /// </summary>
-    public static bool IsSaveFile(string name) => !name.StartsWith('.')
+    public static bool IsSaveFile(string name) => !name.StartsWith('.') && name != FileCommit.JournalName
         && !s_transient.Any(mark => name.Contains(mark, StringComparison.Ordinal));
 
     /// <summary>Packs the save folder and the files beside it, and tests the archive. Not before Init.</summary>

@@ -187,6 +187,7 @@ public sealed class CloudStorageTests : CloudFixture
             Download("PK not really"u8.ToArray());
         else
             Download(Zip(("QK_Setting", cloud), ("data/new", "new data"), (".lock", "another game's"),
+                (FileCommit.JournalName, "a commit that the next start would replay over the saves"),
                 (archive == "whole" ? "Backup2" : "vantrel", "a file")));
         File.WriteAllText(InDataFolder(".lock"), "");
 
@@ -197,6 +198,7 @@ public sealed class CloudStorageTests : CloudFixture
         Assert.Equal(!replaced, File.Exists(InDataFolder("vantrel/data/old")));
         Assert.Equal(replaced, File.Exists(InDataFolder("vantrel/data/new")));
         Assert.Equal("", File.ReadAllText(InDataFolder(".lock")));
+        Assert.False(File.Exists(InDataFolder(FileCommit.JournalName)));
         Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "temp")));
         Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "undo")));
         Assert.False(File.Exists(Path.Combine(CosConst.downlocalDir, CosConst.localFileName)));
@@ -241,13 +243,15 @@ public sealed class CloudStorageTests : CloudFixture
         File.WriteAllText(InDataFolder("QK_Setting"), SettingsWith("cloud"));
         UserData.GetData(false).SetIDNumber("110101199005142031");
         using var held = new FileStream(InDataFolder(".lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        File.WriteAllText(InDataFolder(FileCommit.JournalName), "a commit left behind by a full disk");
 
         Assert.True(Pack());
         string upload = Path.Combine(CosConst.putdataPath, CosConst.putdataFileName);
         Assert.Equal(OwnerOnly, ModeOf(upload));
         using (ZipArchive packed = ZipFile.OpenRead(upload))
         {
-            Assert.DoesNotContain(packed.Entries, entry => entry.Name.StartsWith('.'));
+            Assert.DoesNotContain(packed.Entries,
+                entry => entry.Name.StartsWith('.') || entry.Name == FileCommit.JournalName);
             Assert.Contains(packed.Entries, entry => entry.FullName == "vantrel.data");
         }
 

@@ -45,7 +45,7 @@ public sealed class CosTest : Component
     public void Btn_Wipe()
     {
         foreach (string file in Directory.GetFiles(App.DataFolder).Where(
-            file => CosZipUtil.IsSaveFile(Path.GetFileName(file))))
+            file => CosZipUtil.GoesWithTheSaves(Path.GetFileName(file))))
             FileUtil.DeleteFileByPath(file);
         foreach (string folder in (string[])["data", "db"])
             FileUtil.DeleteDirAllFiles(Path.Combine(App.DataFolder, "vantrel", folder));

@@ -33,6 +33,12 @@ public static class CosZipUtil
     public static bool IsSaveFile(string name) => !name.StartsWith('.') && name != FileCommit.JournalName
         && !s_transient.Any(mark => name.Contains(mark, StringComparison.Ordinal));
 
+    /// <summary>
+    /// Whether a file of the data folder goes when other saves take the place of these, or none do: the saves, and a
+    /// journal of theirs that a full disk left, which the next start would replay over what came.
+    /// </summary>
+    public static bool GoesWithTheSaves(string name) => IsSaveFile(name) || name == FileCommit.JournalName;
+
     /// <summary>Packs the save folder and the files beside it, and tests the archive. Not before Init.</summary>
     public static void ZipData(Action<bool> onUnZipCallBack, bool isLog)
     {

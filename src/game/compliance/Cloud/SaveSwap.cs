@@ -26,7 +26,8 @@ internal static class SaveSwap
     /// <summary>
     /// The unpacked "data" and "db" folders replace those of the save folder, the files directly in the data folder
     /// and the backups go, and then everything unpacked is copied over the data folder. Files that the game keeps only
-    /// while it runs (<see cref="CosZipUtil.IsSaveFile"/>) neither go nor come.
+    /// while it runs neither go nor come (<see cref="CosZipUtil.IsSaveFile"/>), and a journal of the saves goes
+    /// with them.
     /// </summary>
     /// <param name="aside">Where the old files and the journal wait until the swap is over.</param>
     public static bool Replace(string unpacked, string dataFolder, string aside, out string? fault)
@@ -44,7 +45,8 @@ internal static class SaveSwap
             arriving.AddRange(FilesUnder(from).Select(file => new Move(file, Path.Join(to, Below(from, file)))));
         }
 
-        leaving.AddRange(Directory.GetFiles(dataFolder).Where(file => CosZipUtil.IsSaveFile(Path.GetFileName(file))));
+        leaving.AddRange(
+            Directory.GetFiles(dataFolder).Where(file => CosZipUtil.GoesWithTheSaves(Path.GetFileName(file))));
         leaving.AddRange(FilesUnder(Path.Combine(dataFolder, "Backup")));
         arriving.AddRange(FilesUnder(unpacked).Where(file => Arrives(Below(unpacked, file)))
             .Select(file => new Move(file, Path.Join(dataFolder, Below(unpacked, file)))));

@@ -190,6 +190,9 @@ public sealed class CloudStorageTests : CloudFixture
                 (FileCommit.JournalName, "a commit that the next start would replay over the saves"),
                 (archive == "whole" ? "Backup2" : "vantrel", "a file")));
         File.WriteAllText(InDataFolder(".lock"), "");
+        // Left by a commit that met a full disk: it is the local saves', and goes or stays with them.
+        FileCommit.Commit();
+        File.WriteAllText(InDataFolder(FileCommit.JournalName), "the local saves' last commit");
 
         Assert.Equal(replaced, Restore());
         Assert.Equal(replaced ? cloud : local, File.ReadAllText(InDataFolder("QK_Setting")));
@@ -198,7 +201,7 @@ public sealed class CloudStorageTests : CloudFixture
         Assert.Equal(!replaced, File.Exists(InDataFolder("vantrel/data/old")));
         Assert.Equal(replaced, File.Exists(InDataFolder("vantrel/data/new")));
         Assert.Equal("", File.ReadAllText(InDataFolder(".lock")));
-        Assert.False(File.Exists(InDataFolder(FileCommit.JournalName)));
+        Assert.Equal(!replaced, File.Exists(InDataFolder(FileCommit.JournalName)));
         Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "temp")));
         Assert.False(Directory.Exists(Path.Combine(CosConst.downlocalDir, "undo")));
         Assert.False(File.Exists(Path.Combine(CosConst.downlocalDir, CosConst.localFileName)));

@@ -38,6 +38,7 @@ def main():
     flags.add_argument("--sent-before-received", type=float, default=0.0, help="transmit this many s before receive")
     flags.add_argument("--hold", type=float, default=0.0, help="seconds between receiving and answering")
     flags.add_argument("--root-dispersion", type=float, default=0.01)
+    flags.add_argument("--set-ago", type=float, default=30.0, help="reference time: seconds before receiving; 0 sends 0")
     flags.add_argument("--length", type=int, default=48)
     options = flags.parse_args()
 
@@ -71,7 +72,7 @@ def main():
             "!BBbbII4sQQQQ",
             first, options.stratum, 6, -20,
             int(0.005 * 65536), int(options.root_dispersion * 65536), refid,
-            stamp(received - 30), origin, receive_stamp, transmit_stamp)
+            stamp(received - options.set_ago) if options.set_ago else 0, origin, receive_stamp, transmit_stamp)
         print("asked", flush=True)
         server.sendto(reply[:options.length], client)
 

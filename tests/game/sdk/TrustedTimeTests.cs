@@ -44,6 +44,11 @@ public sealed class TrustedTimeTests : StartUpFixture
     [InlineData("no receive or no transmit time", "--zero-receive")]
     [InlineData("s unsure of the time", "--root-dispersion", "16")]
     [InlineData("before it received the request", "--sent-before-received", "5")]
+    [InlineData("never been set (no reference time)", "--set-ago", "0")]
+    [InlineData("set after it sent the reply", "--set-ago", "-60")]
+    [InlineData("s unsure of the time", "--set-ago", "1500000")] // its clock left alone for 17 days
+    // Its stamps of 5 s read as 2036 beside the device's clock, but its clock was set in 2027.
+    [InlineData("s unsure of the time", "--raw-seconds", "5", "--base", "1798675200")]
     public void ADiscardedNtpReplyIsLoggedAndTheServerAskedAgainASecondLater(string why, params string[] flaw)
     {
         using var ntp = new NtpResponder(["--base", $"{TrueTime}", .. flaw]);

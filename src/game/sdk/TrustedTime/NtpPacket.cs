@@ -21,6 +21,7 @@ public static class NtpPacket
     private const int RootDelayOffset = 4;
     private const int RootDispersionOffset = 8;
     private const int ReferenceIdOffset = 12;
+    private const int ReferenceStampOffset = 16;
     private const int OriginStampOffset = 24;
     private const int ReceiveStampOffset = 32;
     private const int TransmitStampOffset = 40;
@@ -29,6 +30,9 @@ public static class NtpPacket
 
     /// <summary>The RFC's MAXDISP: a server that is itself this unsure of the time is no source.</summary>
     private const double LargestRootDistance = 16;
+
+    /// <summary>The RFC's PHI: how fast a clock may drift, in seconds a second, once nothing corrects it.</summary>
+    private const double Drift = 15e-6;
 
     /// <summary>
     /// A request whose transmit time stamp is a random number, not the device's clock: it tells nothing of this
@@ -78,12 +82,22 @@ public static class NtpPacket
         ulong sent = BinaryPrimitives.ReadUInt64BigEndian(reply[TransmitStampOffset..]);
         if (received == 0 || sent == 0)
             throw Discard("its server gave no receive or no transmit time");
+        ulong reference = BinaryPrimitives.ReadUInt64BigEndian(reply[ReferenceStampOffset..]);
+        if (reference == 0)
+            throw Discard("its server has never been set (no reference time)");
 
-        double rootDistance = Short(reply[RootDelayOffset..]) / 2 + Short(reply[RootDispersionOffset..]);
+        // The reference time is when the server's clock was last set. It cannot come after the reply was sent, and
+        // from then on the server grows less sure of the time as its clock may drift: a server that says its clock
+        // was set years before it answered has not been set since, whatever era its time stamps are read in.
+        double sentSeconds = UnixSeconds(sent, pivot), setSeconds = UnixSeconds(reference, pivot);
+        if (setSeconds > sentSeconds)
+            throw Discard("its server says its clock was set after it sent the reply (reference time too late)");
+        double rootDistance = Short(reply[RootDelayOffset..]) / 2 + Short(reply[RootDispersionOffset..])
+            + (Drift * (sentSeconds - setSeconds));
         if (rootDistance >= LargestRootDistance)
             throw Discard($"its server is {rootDistance:0.###} s unsure of the time");
 
-        return (UnixSeconds(received, pivot), UnixSeconds(sent, pivot));
+        return (UnixSeconds(received, pivot), sentSeconds);
     }
 
     /// <summary>An NTP time stamp in Unix seconds, in the era nearest to the pivot.</summary>

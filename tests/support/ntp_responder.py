@@ -3,7 +3,8 @@
 
 It answers every request as a server of the given stratum would: mode 4, the request's version, the request's
 transmit time stamp carried back as the origin, and its own receive and transmit time stamps. Its clock is the
-real clock moved to start at --base (Unix seconds). Each flag spoils one thing of the reply, to see the client
+real clock moved to stand at --base (Unix seconds) when the first request comes, however long the client took to
+ask. Each flag spoils one thing of the reply, to see the client
 discard it. It prints "port N" when it listens and "asked" for every request it answers.
 """
 import argparse
@@ -42,10 +43,13 @@ def main():
     flags.add_argument("--length", type=int, default=48)
     options = flags.parse_args()
 
-    started = time.monotonic()
+    started = None
     base = time.time() if options.base is None else options.base
 
     def now():
+        nonlocal started
+        if started is None:
+            started = time.monotonic()
         return base + (time.monotonic() - started)
 
     server = socket.socket(socket.AF_INET, socket.SOCK_DGRAM)

@@ -101,7 +101,9 @@ public sealed class TrustedTimeTests : StartUpFixture
         PumpUntil(() => ntp.Answered == 1);
         PumpUntil(() => LogLines.Any(line => line.StartsWith("===NTPServer:", StringComparison.Ordinal)));
 
-        ServerTimeUtil.AddTime("another", TrueTime - 99 + 1);
+        // Within 100 s of it, with room for the real time that passes on a busy machine before the main thread counts
+        // the reply, by which it is carried on.
+        ServerTimeUtil.AddTime("another", TrueTime - 96);
 
         Assert.True(Tools.IsGetServerTime());
         Assert.InRange(Tools.GetNowTimeStamp(), TrueTime, TrueTime + 2);

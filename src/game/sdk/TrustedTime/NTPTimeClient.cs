@@ -49,30 +49,40 @@ public static class NTPTimeClient
         }
     }
 
-    // Runs on a thread of its own. The callback comes on the main thread, whatever the outcome.
+    // Runs on a thread of its own. The callback comes on the main thread, whatever the outcome, in the same step as
+    // the outcome is logged and counted: once the log tells of a reply, the game has done with it.
     private static void RequestNtp(string host, Action callBack)
     {
+        Action outcome;
         try
         {
             var (time, answered) = Query(host, GetServerTime.LocalTime());
-            EngineLog.Info($"===NTPServer:[{host}], NTPTime:[{(long)Math.Round(time, MidpointRounding.ToEven)}]");
+            outcome = () =>
+            {
+                EngineLog.Info($"===NTPServer:[{host}], NTPTime:[{(long)Math.Round(time, MidpointRounding.ToEven)}]");
 
-            // Carried on to the moment it is counted, which is a frame or so later.
-            Loom.QueueOnMainThread(_ =>
-                ServerTimeUtil.AddTime(host, TimeReading.Take(time + Stopwatch.GetElapsedTime(answered).TotalSeconds)));
+                // Carried on to the moment it is counted, which is a frame or so later.
+                ServerTimeUtil.AddTime(host, TimeReading.Take(time + Stopwatch.GetElapsedTime(answered).TotalSeconds));
+            };
         }
         catch (NtpPacket.KissOfDeathException kiss)
         {
-            EngineLog.Info($"====NTPServer:[{host}], {kiss.Message}");
-            Loom.QueueOnMainThread(_ => s_restingUntil.Value[host] =
-                kiss.IsRefusal ? double.PositiveInfinity : Clock.RealNow + RateBackOffSeconds);
+            outcome = () =>
+            {
+                EngineLog.Info($"====NTPServer:[{host}], {kiss.Message}");
+                s_restingUntil.Value[host] = kiss.IsRefusal ? double.PositiveInfinity : Clock.RealNow + RateBackOffSeconds;
+            };
         }
         catch (Exception error)
         {
-            EngineLog.Info($"====NTPServer:[{host}], {error.Message}");
+            outcome = () => EngineLog.Info($"====NTPServer:[{host}], {error.Message}");
         }
 
-        Loom.QueueOnMainThread(_ => callBack());
+        Loom.QueueOnMainThread(_ =>
+        {
+            outcome();
+            callBack();
+        });
     }
 
     /// <summary>

@@ -84,6 +84,7 @@ public sealed class EmptySaveTests : IDisposable
     [InlineData("MissionInlet", "关卡存档损坏", MissionName.MissionInlet)]
     [InlineData("QK_Setting", "设置存档损坏", MissionName.MissionInlet)]
     [InlineData("MissionInletBag", "道具存档信息损坏", MissionName.MissionBrigRoom)]
+    [InlineData("preferences.json", "preferences are unreadable", MissionName.MissionBrigRoom)]
     public void AHugeFileInPlaceOfASaveIsSetAsideUnread(string file, string message, MissionName room)
     {
         _host.ExpectError(message);

@@ -79,6 +79,19 @@ public sealed class EmptySaveTests : IDisposable
         Assert.Equal("""{"tipConsume":[]}""", File.ReadAllText(PathOf("QK_TipConsume.damaged")));
     }
 
+    [Fact]
+    public void ABagListCutShortKeepsTheItemsBeforeTheCut()
+    {
+        _host.ExpectError("道具存档信息损坏");
+        File.WriteAllText(PathOf("MissionInletBag"), $$"""{"target":["{{Items.GateKey}}","{{Items.Towel}}","Tarn""");
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.Equal([Items.GateKey, Items.Towel], GameDataManager.m_BagData);
+        Assert.True(File.Exists(PathOf("MissionInletBag.damaged")));
+    }
+
     /// <summary>A hint file cut short keeps what was bought before the cut; the rest is as the bundle has it.</summary>
     [Fact]
     public void AHintFileCutShortKeepsTheHintsBoughtBeforeTheCut()

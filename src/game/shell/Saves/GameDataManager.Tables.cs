@@ -67,20 +67,19 @@ public static partial class GameDataManager
     /// </summary>
     private static void LoadHints()
     {
-        // Read as text first, for the marks; what is wrong with the file is reported as it is parsed.
-        string? text = FileManager.ReadSave(strTipName, out string? failure);
-        if (failure is not null)
-            EngineLog.Info(failure);
-
-        if (SaveJson.Read<TipData>(strTipName, EngineLog.Info, table => !table.tipConsume.Exists(hint => hint.ID > 0))
-            is { } saved)
+        HashSet<int> bought = [];
+        TipData? saved = SaveJson.Read<TipData>(
+            strTipName,
+            EngineLog.Info,
+            isHollow: table => !table.tipConsume.Exists(hint => hint.ID > 0),
+            salvage: text => bought = BoughtIn(text));
+        if (saved is not null)
         {
             Held.tipData = saved;
         }
         else
         {
             TipData? bundled = SaveJson.ReadTable<TipData>("TipConsume");
-            HashSet<int> bought = text is null ? [] : BoughtIn(text);
             bundled?.tipConsume.ForEach(hint => hint.unlock |= bought.Contains(hint.ID));
             SaveTipData(bundled);
         }

@@ -36,12 +36,7 @@ public sealed class FileCommitTests : EngineTest
     public void AJournalIsReplayedWholeOrDroppedWhole()
     {
         File.WriteAllText(PathOf("a"), "old a");
-        Directory.CreateDirectory(PathOf("b"));
-        Host.ExpectError("could not be written");
-        FileCommit.BeginFrame();
-        FileCommit.Write(PathOf("a"), "new a"u8);
-        FileCommit.Write(PathOf("b"), "new b"u8);
-        FileCommit.EndFrame();
+        CommitWhileBCannotBeReplaced("new a", "new b");
         byte[] journal = File.ReadAllBytes(Journal);
         Directory.Delete(PathOf("b"));
 
@@ -57,12 +52,7 @@ public sealed class FileCommitTests : EngineTest
     [Fact]
     public void AJournalLeftBehindIsNeverReplayedOverWhatCameAfterIt()
     {
-        Directory.CreateDirectory(PathOf("b"));
-        Host.ExpectError("could not be");
-        FileCommit.BeginFrame();
-        FileCommit.Write(PathOf("a"), "older"u8);
-        FileCommit.Write(PathOf("b"), "older"u8);
-        FileCommit.EndFrame();
+        CommitWhileBCannotBeReplaced("older", "older");
         Host.Restart();
         Assert.True(File.Exists(Journal));
 
@@ -96,6 +86,17 @@ public sealed class FileCommitTests : EngineTest
         Assert.False(FileCommit.Recover(Folder));
         Assert.False(File.Exists(outside));
         Assert.False(File.Exists(Journal));
+    }
+
+    /// <summary>Commits a and b while a folder stands where b would go, so that the journal stays behind.</summary>
+    private void CommitWhileBCannotBeReplaced(string a, string b)
+    {
+        Directory.CreateDirectory(PathOf("b"));
+        Host.ExpectError("could not be");
+        FileCommit.BeginFrame();
+        FileCommit.Write(PathOf("a"), Encoding.UTF8.GetBytes(a));
+        FileCommit.Write(PathOf("b"), Encoding.UTF8.GetBytes(b));
+        FileCommit.EndFrame();
     }
 
     private (string A, string B) RecoverFrom(byte[] journal)

@@ -79,11 +79,51 @@ public sealed class EmptySaveTests : IDisposable
         Assert.Equal("""{"tipConsume":[]}""", File.ReadAllText(PathOf("QK_TipConsume.damaged")));
     }
 
+    [Fact]
+    public void ABagListCutShortKeepsTheItemsBeforeTheCut()
+    {
+        _host.ExpectError("道具存档信息损坏");
+        File.WriteAllText(PathOf("MissionInletBag"), $$"""{"target":["{{Items.GateKey}}","{{Items.Towel}}","Tarn""");
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.Equal([Items.GateKey, Items.Towel], GameDataManager.m_BagData);
+        Assert.True(File.Exists(PathOf("MissionInletBag.damaged")));
+    }
+
+    /// <summary>A hint file cut short keeps what was bought before the cut; the rest is as the bundle has it.</summary>
+    [Fact]
+    public void AHintFileCutShortKeepsTheHintsBoughtBeforeTheCut()
+    {
+        _host.Start();
+        _player.EnterGame();
+        List<TipsInfo> hints = GameDataManager.tipData.tipConsume;
+        int[] given = [.. hints.Where(hint => hint.unlock).Select(hint => hint.ID)];
+        (int first, int second, int cut) = (hints[1].ID, hints[3].ID, hints[5].ID);
+        hints.ForEach(hint => hint.unlock = hint.ID == first || hint.ID == second || hint.ID == cut);
+        GameDataManager.SaveTipData(GameDataManager.tipData);
+        string whole = File.ReadAllText(PathOf("QK_TipConsume"));
+        int end = whole.IndexOf($"{{\"ID\":{cut},", StringComparison.Ordinal);
+        File.WriteAllText(PathOf("QK_TipConsume"), whole[..end]);
+        _host.Quit();
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.Equal(
+            given.Append(first).Append(second).Order(),
+            GameDataManager.tipData.tipConsume.Where(hint => hint.unlock).Select(hint => hint.ID).Order());
+        Assert.Equal(hints.Count, GameDataManager.tipData.tipConsume.Count);
+        Assert.True(File.Exists(PathOf("QK_TipConsume.damaged")));
+    }
+
     /// <summary>Sparse, so that it takes no room on the disk; read whole it would take 1.5 GB of memory.</summary>
     [Theory]
     [InlineData("MissionInlet", "关卡存档损坏", MissionName.MissionInlet)]
     [InlineData("QK_Setting", "设置存档损坏", MissionName.MissionInlet)]
     [InlineData("MissionInletBag", "道具存档信息损坏", MissionName.MissionBrigRoom)]
+    [InlineData("preferences.json", "preferences are unreadable", MissionName.MissionBrigRoom)]
     public void AHugeFileInPlaceOfASaveIsSetAsideUnread(string file, string message, MissionName room)
     {
         _host.ExpectError(message);

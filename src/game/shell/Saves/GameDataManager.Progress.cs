@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Tarnhold.Game;
 
 public static partial class GameDataManager
@@ -69,11 +72,16 @@ public static partial class GameDataManager
 
     /// <summary>
     /// Loads the bag list and the progress. The chapter has one pair of files, whatever the room. If the progress is
-    /// lost, the last room is forgotten too: its doors would be locked.
+    /// lost, the last room is forgotten too: its doors would be locked. Of a damaged bag list, the items before the
+    /// damage are kept.
     /// </summary>
-    public static void GetMissionDatas(int missionIndex) => Replace(
-        ReadSave<SerializationList<string>>(m_BagFileName, "道具存档信息损坏！")?.ToList() ?? [],
-        ReadStore(m_MissionFileName, "关卡存档损坏！", onLoss: () => LastMission = NoMission));
+    public static void GetMissionDatas(int missionIndex)
+    {
+        List<string> rescued = [];
+        List<string>? bag = ReadSave<SerializationList<string>>(
+            m_BagFileName, "道具存档信息损坏！", salvage: text => rescued = ItemsIn(text))?.ToList();
+        Replace(bag ?? rescued, ReadStore(m_MissionFileName, "关卡存档损坏！", onLoss: () => LastMission = NoMission));
+    }
 
     /// <summary>Empties the bag list and the progress in memory. The files stay until the next write.</summary>
     public static void ClearData() => Replace([], []);
@@ -102,6 +110,29 @@ public static partial class GameDataManager
         EngineLog.Info("list =" + last);
         UIRoot.Instance.ShowTopStr("删除" + last);
         SaveMissionData(last, 0);
+    }
+
+    /// <summary>The names of a bag file, read as far as it is whole.</summary>
+    private static List<string> ItemsIn(string text)
+    {
+        // The root, then "target", then the names.
+        const int NameDepth = 2;
+        List<string> items = [];
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader is { TokenType: JsonTokenType.String, CurrentDepth: NameDepth })
+                    items.Add(reader.GetString()!);
+            }
+        }
+        catch (JsonException)
+        {
+            // The rest is lost.
+        }
+
+        return items;
     }
 
     private static string? Progress(string key) => Held.m_MissionDic?.GetValueOrDefault(key);

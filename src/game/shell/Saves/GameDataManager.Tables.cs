@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Tarnhold.Game;
 
 public static partial class GameDataManager
@@ -59,17 +62,69 @@ public static partial class GameDataManager
 
     /// <summary>
     /// The saved hint table, or the bundle's when there is none. A saved table without a single hint has lost them,
-    /// and is set aside: the game never writes one.
+    /// and is set aside: the game never writes one. From one that is damaged, the marks of the hints bought before
+    /// the damage are kept.
     /// </summary>
     private static void LoadHints()
     {
-        if (SaveJson.Read<TipData>(strTipName, EngineLog.Info, table => !table.tipConsume.Exists(hint => hint.ID > 0))
-            is { } saved)
+        HashSet<int> bought = [];
+        TipData? saved = SaveJson.Read<TipData>(
+            strTipName,
+            EngineLog.Info,
+            isHollow: table => !table.tipConsume.Exists(hint => hint.ID > 0),
+            salvage: text => bought = BoughtIn(text));
+        if (saved is not null)
+        {
             Held.tipData = saved;
+        }
         else
-            SaveTipData(SaveJson.ReadTable<TipData>("TipConsume"));
+        {
+            TipData? bundled = SaveJson.ReadTable<TipData>("TipConsume");
+            bundled?.tipConsume.ForEach(hint => hint.unlock |= bought.Contains(hint.ID));
+            SaveTipData(bundled);
+        }
 
         tipData.Init();
+    }
+
+    /// <summary>The ids of the hints marked bought in a hint file, read as far as it is whole.</summary>
+    private static HashSet<int> BoughtIn(string text)
+    {
+        // The root, then "tipConsume", then each hint, then its fields.
+        const int HintDepth = 2;
+        HashSet<int> bought = [];
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        (string? field, int id, bool unlock) = (null, 0, false);
+        try
+        {
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.StartObject when reader.CurrentDepth == HintDepth:
+                        (id, unlock) = (0, false);
+                        break;
+                    case JsonTokenType.EndObject when reader.CurrentDepth == HintDepth && id > 0 && unlock:
+                        bought.Add(id);
+                        break;
+                    case JsonTokenType.PropertyName when reader.CurrentDepth == HintDepth + 1:
+                        field = reader.GetString();
+                        break;
+                    case JsonTokenType.Number when field == nameof(TipsInfo.ID) && reader.TryGetInt32(out int value):
+                        id = value;
+                        break;
+                    case JsonTokenType.True when field == nameof(TipsInfo.unlock):
+                        unlock = true;
+                        break;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+            // The rest is lost.
+        }
+
+        return bought;
     }
 
     private static void LoadSkipPrices()

@@ -86,7 +86,11 @@ public static partial class GameDataManager
         SaveJson.Write(fileName, new SerializationDictionary<string, string>(store));
 
     private static T? ReadSave<T>(
-        string fileName, string damageMessage, Action? onLoss = null, Func<T, bool>? isHollow = null)
+        string fileName,
+        string damageMessage,
+        Action? onLoss = null,
+        Func<T, bool>? isHollow = null,
+        Action<string>? salvage = null)
         where T : class => SaveJson.Read(
             fileName,
             failure =>
@@ -96,7 +100,8 @@ public static partial class GameDataManager
                     UIRoot.Instance.ShowFloatingText(damageMessage);
                 onLoss?.Invoke();
             },
-            isHollow);
+            isHollow,
+            salvage);
 
     private sealed class State
     {

@@ -21,7 +21,9 @@ internal static class SaveJson
     /// <paramref name="isHollow"/> finds to hold nothing the game would have written, is set aside, reported and
     /// also reads as null: the game never writes an empty file, so an empty one has lost what it held.
     /// </summary>
-    public static T? Read<T>(string fileName, Action<string> reportDamage, Func<T, bool>? isHollow = null)
+    /// <param name="salvage">Given the text of a file that is damaged, to rescue what it can.</param>
+    public static T? Read<T>(
+        string fileName, Action<string> reportDamage, Func<T, bool>? isHollow = null, Action<string>? salvage = null)
         where T : class
     {
         if (FileManager.ReadSave(fileName, out string? failure) is not { } text)
@@ -56,6 +58,7 @@ internal static class SaveJson
 
         FileManager.SetAside(fileName);
         reportDamage(damage);
+        salvage?.Invoke(text);
         return null;
     }
 

@@ -142,12 +142,18 @@ public sealed class BigNumberTests
         Assert.Equal(body, number.Body);
     }
 
+    /// <summary>No decimal is their value, and an implicit conversion does not throw.</summary>
     [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(float.NegativeInfinity)]
-    public void AFloatThatIsNoNumberHasNoDecimal(float value) =>
-        Assert.Throws<OverflowException>(() => (Float)value);
+    [InlineData(float.NaN, "0")]
+    [InlineData(float.PositiveInfinity, "340282350000000000000000000000000000000")]
+    [InlineData(float.NegativeInfinity, "-340282350000000000000000000000000000000")]
+    public void AFloatThatIsNoNumberCountsAsTheNearestDecimal(float value, string body)
+    {
+        Float number = value;
+
+        Assert.Equal(body, number.Body);
+        Assert.Equal(body, (new Float("1") + (object)value - 1).Body);
+    }
 
     [Fact]
     public void WholeNumbersAndDecimalsMixInEveryOperation()

@@ -85,11 +85,14 @@ public class Float : Int
 
     public static implicit operator Float(string value) => new(value);
 
-    /// <summary>The float's shortest text that reads back as the same float, written out without an exponent.</summary>
-    /// <exception cref="OverflowException">The float is not a number, or is infinite: no decimal is its value.
-    /// </exception>
-    public static implicit operator Float(float value) =>
-        new(Plain(value.ToString("R", CultureInfo.InvariantCulture)));
+    /// <summary>
+    /// The float's shortest text that reads back as the same float, written out without an exponent. No decimal is
+    /// the value of a float that is not a number, nor of an infinite one, and a conversion that the compiler makes
+    /// unasked must not throw: the one counts as 0, the other as the largest float of its sign.
+    /// </summary>
+    public static implicit operator Float(float value) => new(Plain(float.IsNaN(value) ? "0"
+        : float.IsInfinity(value) ? Finite(value).ToString("R", CultureInfo.InvariantCulture)
+        : value.ToString("R", CultureInfo.InvariantCulture)));
 
     public static bool operator >(Float left, Float right) => Compare(left, right) > 0;
 
@@ -255,7 +258,8 @@ public class Float : Int
         Float number => number,
         Int number => new Float(number.Body),
         float number => number,
-        double number => new Float(Plain(number.ToString("R", CultureInfo.InvariantCulture))),
+        double number => new Float(Plain(double.IsNaN(number) ? "0"
+            : Finite(number).ToString("R", CultureInfo.InvariantCulture))),
         Half number => Of((double)number),
         _ => new Float(Convert.ToString(value, CultureInfo.InvariantCulture)),
     };
@@ -284,6 +288,10 @@ public class Float : Int
             : digits[..place] + "." + digits[place..];
         return sign + plain;
     }
+
+    private static float Finite(float value) => Math.Clamp(value, float.MinValue, float.MaxValue);
+
+    private static double Finite(double value) => Math.Clamp(value, double.MinValue, double.MaxValue);
 
     private static Float? OfOrNull(object? value) => value is null ? null : Of(value);
 

@@ -25,7 +25,7 @@ public sealed class HintTests : ShellFixture
     [Fact]
     public void NextBuysWhileTheGoldLasts()
     {
-        OpenHints(bought: 1, gold: 4);
+        OpenHints(bought: 1, gold: 4, []);
         Player.Click(Window.m_BtnNextImage.Node);
         Assert.Equal(("<2>$3", 2), (Page, GameDataManager.Gold));
 
@@ -42,7 +42,7 @@ public sealed class HintTests : ShellFixture
     [Fact]
     public void PagingPastEitherEndStaysOnIt()
     {
-        OpenHints(bought: 4, gold: 0);
+        OpenHints(bought: 4, gold: 0, []);
         for (int i = 0; i < 3; i++)
             Window.OnBtnPreTouch();
         Window.OnBtnNextTouch();
@@ -54,11 +54,34 @@ public sealed class HintTests : ShellFixture
         Assert.Equal("<3>", Page);
     }
 
-    /// <summary>Four hints; hint n costs n gold and is solved by the flag An.</summary>
-    private void OpenHints(int bought, int gold, params string[] done)
+    /// <summary>
+    /// The chapter's hints alternate free nudges with answers for gold. The tag beside Next is all that a player
+    /// reads of a price, so what it says, on every page from which Next buys, is what the purse loses.
+    /// </summary>
+    [Fact]
+    public void TheTagBesideNextSaysWhatNextTakes()
     {
-        IEnumerable<string> rows = Enumerable.Range(1, 4).Select(n => $$"""
-            {"ID":{{n}},"picName":"535","useGold":{{n}},
+        OpenHints(bought: 1, gold: 5, [], prices: [0, 0, 1, 0, 2]);
+        List<(string Tag, int Taken)> purchases = [];
+        while (Window.m_NextBuyImage.Active)
+        {
+            string tag = string.Join(' ', Sight.Labels()
+                .Where(label => label.Node.IsWithin(Window.m_NextBuyImage.Node)).Select(label => label.Text));
+            int gold = GameDataManager.Gold;
+            Player.Click(Window.m_BtnNextImage.Node);
+            purchases.Add((tag, gold - GameDataManager.Gold));
+        }
+
+        Assert.Equal([("Next hint Free", 0), ("Next hint 1", 1), ("Next hint Free", 0), ("Next hint 2", 2)], purchases);
+        Assert.Equal("<5", Page);
+    }
+
+    /// <summary>Hint n costs n gold, unless the prices say otherwise, and is solved by the flag An.</summary>
+    private void OpenHints(int bought, int gold, string[] done, int[]? prices = null)
+    {
+        prices ??= [1, 2, 3, 4];
+        IEnumerable<string> rows = Enumerable.Range(1, prices.Length).Select(n => $$"""
+            {"ID":{{n}},"picName":"535","useGold":{{prices[n - 1]}},
              "unlock":{{(n <= bought ? "true" : "false")}},"condition":"A{{n}}"}
             """);
         WriteSave("QK_TipConsume", $$"""{"tipConsume":[{{string.Join(',', rows)}}]}""");

@@ -27,6 +27,8 @@ public sealed partial class Window_AlreadyBuyTip : WindowBase
     private readonly List<TipsInfo> _bought = [];
     private SceneObject? tipPanel;
     private AspectFitter? m_AspectRatioFitter;
+    private SceneObject? _tagCoin;
+    private SceneObject? _tagFree;
     private int nowIndex;
 
     private static List<TipsInfo> nowTipsInfo => GameDataManager.tipData.tipConsume;
@@ -104,6 +106,8 @@ public sealed partial class Window_AlreadyBuyTip : WindowBase
         firstBuyPanel = Node.Find("FirstBuyPanel")?.SceneObject;
         noHintPanel?.Active = false;
         m_AspectRatioFitter = m_TipImage.Find<AspectFitter>();
+        _tagCoin = m_NextBuyImage.Node.Find("tag-coin")?.SceneObject;
+        _tagFree = m_NextBuyImage.Node.Find("tag-free")?.SceneObject;
     }
 
     protected override void OnLanguageChanged() => ShowImage(nowIndex);
@@ -148,7 +152,16 @@ public sealed partial class Window_AlreadyBuyTip : WindowBase
         m_BtnPreImage.SceneObject.Active = index > 0;
         m_BtnNextImage.SceneObject.Active = !IsOnLast || onSale is not null;
         m_NextBuyImage.Active = onSale is not null;
-        m_NextTipGold.Text = onSale?.useGold.ToText() ?? "";
+        ShowPrice(onSale?.useGold ?? 0);
+    }
+
+    /// <summary>A free hint says so in words: a bare "0" beside a coin reads as the price of the page shown.</summary>
+    private void ShowPrice(int price)
+    {
+        bool isFree = price <= 0;
+        m_NextTipGold.Text = isFree ? "" : price.ToText();
+        _tagCoin?.Active = !isFree;
+        _tagFree?.Active = isFree;
     }
 
     /// <summary>Without the gold for it, the window makes way for the dialog that says so.</summary>

@@ -4,6 +4,7 @@ public sealed class OfficeTests : IDisposable
 {
     private const string BookShelved = "TaSuperintendentSetBook";
     private const string GearFitted = "TaSuperintendentSetGear";
+    private const string Gear = "Tarnhold_Playground_Gear";
 
     private readonly HeadlessHost _host = new();
     private readonly Player _player;
@@ -142,6 +143,40 @@ public sealed class OfficeTests : IDisposable
         Hold("brake3", 0.7f);
 
         Assert.True(_player.HasDone("SuperintendentRoomSafeBox"));
+    }
+
+    /// <summary>
+    /// The chat that follows the fitting lies over the safe, and the first press meant for a knob goes on with it.
+    /// The rule of the knobs is engraved on the safe, so it can be read before, during and after the chat.
+    /// </summary>
+    [Fact]
+    public void TheRuleOfTheKnobsStaysOnTheSafeWhileItsGearsAreTried()
+    {
+        new SavedGame(MissionName.MissionSuperintendentRoom) { Flags = ["WatchChat10175"], Items = [Gear] }
+            .WriteTo(_host.Device.DataFolder);
+        _host.Start();
+        _player.EnterGame();
+        _player.Settle();
+        _player.Tap("office/safe");
+        string rule = LanguageManager.Instance.GetText("office.safe.rules");
+        Assert.Contains(rule, Sight.Labels().Select(label => label.Text));
+
+        _player.Select(Gear);
+        _player.Click("officeSafe/axle");
+        _player.WaitUntil(() => _player.IsChatting, "the fitting's chat");
+        Vector2 knob = _player.Find("brake1").WorldPosition;
+        while (_player.IsChatting)
+        {
+            Assert.Contains(rule, Sight.Labels().Select(label => label.Text));
+            _player.ClickAt(knob);
+            _player.Frames(3);
+        }
+
+        bool isReadWhileHeld = false;
+        _player.Hold(
+            _player.Find("brake1"),
+            () => isReadWhileHeld = Safe.m_isTouch && Sight.Labels().Any(label => label.Text == rule));
+        Assert.True(isReadWhileHeld);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Tarnhold.Dev;
@@ -40,7 +41,8 @@ internal sealed class KillsCommand : ICommand
         try
         {
             var clock = Stopwatch.StartNew();
-            List<FileReplacement> writes = TracedRun.Count(scratch.CreateSubdirectory("count").FullName);
+            if (TryCount(scratch) is not { } writes)
+                return 1;
             Console.WriteLine($"The route replaces files {writes.Count} times ({clock.Elapsed.TotalSeconds:0} s).");
             if (at is not null)
                 return KillOnce(writes, at, scratch);
@@ -53,6 +55,25 @@ internal sealed class KillsCommand : ICommand
             if (at is null)
                 scratch.Delete(recursive: true);
         }
+    }
+
+    /// <returns>Null, with the reason told, if the route cannot be played under the trace.</returns>
+    private static List<FileReplacement>? TryCount(DirectoryInfo scratch)
+    {
+        try
+        {
+            return TracedRun.Count(scratch.CreateSubdirectory("count").FullName);
+        }
+        catch (Win32Exception)
+        {
+            Console.Error.WriteLine("The kills need strace, which is not installed.");
+        }
+        catch (InvalidOperationException unfinished)
+        {
+            Console.Error.WriteLine(unfinished.Message);
+        }
+
+        return null;
     }
 
     private static (int First, int Last) Steps(string? range)

@@ -22,7 +22,7 @@ internal static partial class TracedRun
     {
         Result result = Play(work, killAt: null);
         if (result.ExitCode != 0)
-            throw new InvalidOperationException($"The route did not reach the ending: {result.Output}");
+            throw new InvalidOperationException($"The route does not reach the ending untouched: {result.Output}");
         return result.Writes;
     }
 

@@ -70,7 +70,8 @@ public static class NTPTimeClient
             outcome = () =>
             {
                 EngineLog.Info($"====NTPServer:[{host}], {kiss.Message}");
-                s_restingUntil.Value[host] = kiss.IsRefusal ? double.PositiveInfinity : Clock.RealNow + RateBackOffSeconds;
+                s_restingUntil.Value[host] =
+                    kiss.IsRefusal ? double.PositiveInfinity : Clock.RealNow + RateBackOffSeconds;
             };
         }
         catch (Exception error)

@@ -22,7 +22,7 @@ public sealed partial class MissionRoom : MissionBase
         m_doorImage.InVisiable();
         if (IsNightDue)
         {
-            RepairLadder();
+            BeginDueNight();
         }
         else if (Flags.KeyCast.IsSet)
         {
@@ -98,7 +98,9 @@ public sealed partial class MissionRoom : MissionBase
     {
         if (Flags.CellUnlocked.IsSet)
         {
-            leave();
+            // What the key says as it turns, if the game ended before it was said.
+            if (!Window_Chat.ChargeStartChat(Chats.TheKeyTurns, leave))
+                leave();
         }
         else if (m_Bag.TryUse(Items.CastKey))
         {

@@ -76,6 +76,26 @@ public sealed class CellTests : IDisposable
         Assert.False(_player.Has(Items.Notebook));
     }
 
+    /// <summary>The star is stored as found, and the notebook is gone, before Ilya's plan is read to its end.</summary>
+    [Fact]
+    public void IlyasPlanCutShortByTheEndOfTheGameIsReadAgainBeforeTheNight()
+    {
+        Enter(MissionName.MissionRoom, WithCard + " TaRoomCardMove", Items.Notebook);
+        _player.Select(Items.Notebook);
+        _player.Settle();
+        while (!_player.Sees("card/star"))
+            _player.Tap("next-page");
+        _player.Click("card/star");
+        _player.WaitUntil(() => _player.IsChatting, "Ilya's plan");
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(_player.Find<Window_Chat>().m_ParagraphId);
+
+        _player.Restart();
+
+        Assert.Equal([Chats.IlyasPlan, Chats.SecondMorning], heard.Distinct());
+        Assert.False(_player.Has(Items.Notebook));
+    }
+
     [Fact]
     public void ThePosterCannotCostTheBladeBeforeTheMattressIsSlit()
     {

@@ -82,8 +82,7 @@ public sealed partial class MissionRoom : MissionBase
     public void GashPoster()
     {
         DeleteBlade();
-        bool knowsWhy = Window_Chat.IsWatched(Chats.IlyaAsksForASignal);
-        Window_Chat.ChargeStartChat(knowsWhy ? Chats.ChipsAsPromised : Chats.ChipsUnexplained);
+        TaRoomPoster.TellOfTheChips();
         if (Flags.MattressSlit.IsSet)
             m_Bag.DeleteItem(Items.Blade);
     }

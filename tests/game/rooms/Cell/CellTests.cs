@@ -108,6 +108,44 @@ public sealed class CellTests : IDisposable
         Assert.True(_player.Has(Items.Blade));
     }
 
+    /// <summary>The cell is stored as unlocked as the key turns, before Mara has said what it opens.</summary>
+    [Fact]
+    public void WhatTheTurningKeySaysIsSaidOnTheWayOutIfTheGameEndedBeforeIt()
+    {
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(_player.Find<Window_Chat>().m_ParagraphId);
+        Enter(MissionName.MissionRoom, LastNight + " TaRoomUseWorkshopKey WatchChathall.cell-block");
+        heard.Clear();
+
+        _player.Tap("cell-door");
+
+        Assert.Equal([Chats.TheKeyTurns], heard.Distinct());
+        Assert.Equal(MissionName.MissionInlet, _player.Room);
+    }
+
+    /// <summary>The poster is stored as cut before Mara says what the chips behind it are for.</summary>
+    [Fact]
+    public void WhatTheChipsAreForIsSaidAgainIfTheGameEndedBeforeItWasSaid()
+    {
+        Enter(MissionName.MissionRoom, WithCard, Items.Blade);
+        _player.Tap("wall-poster");
+        _player.Select(Items.Blade);
+        _player.Click("cellPoster");
+        _player.WaitUntil(() => _player.IsChatting, "what the chips are for");
+        Assert.True(Flags.PosterCut.IsSet);
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(_player.Find<Window_Chat>().m_ParagraphId);
+
+        _player.Restart();
+        _player.Tap("wall-poster");
+        Assert.Equal([Chats.ChipsUnexplained], heard.Distinct());
+        heard.Clear();
+        _player.Restart();
+        _player.Tap("wall-poster");
+
+        Assert.Empty(heard);
+    }
+
     [Fact]
     public void AChipIsThrownOnlyFromItsOwnOverlookAndStaysWhereItFell()
     {

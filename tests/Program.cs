@@ -11,6 +11,8 @@ internal static class Program
             SaveCrashTests.WriteForEver(dataFolder);
         else if (arguments is [KilledCommitTests.PlayerCommand, var folder, var log])
             KilledCommitTests.PlayToTheGate(folder, log);
+        else if (arguments is [KilledCommitTests.EnterCommand, var entered])
+            KilledCommitTests.EnterTheGame(entered);
         else if (arguments is [RestoreKillTests.RestoreCommand, var saves, var operation])
             RestoreKillTests.RestoreUntil(saves, int.Parse(operation, CultureInfo.InvariantCulture));
     }

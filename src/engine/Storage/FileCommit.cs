@@ -27,6 +27,10 @@ public static class FileCommit
     private const int JournalLimit = 8 * ReadLimit;
     private const int HashLength = SHA256.HashSizeInBytes;
 
+    // In the journal, in place of a file's length.
+    private const int Deleted = -1;
+    private const int Moved = -2;
+
     private static readonly byte[] s_magic = "TarnholdCommit1\n"u8.ToArray();
 
     private static readonly PerRun<State> s_state = new(() => new State());
@@ -86,7 +90,33 @@ public static class FileCommit
     }
 
     public static bool Exists(string path) =>
-        Held.Find(path) is { } change ? change.Content is not null : File.Exists(path);
+        Held.Find(path) is { } change ? change.Content is not null || change.Source is not null : File.Exists(path);
+
+    /// <summary>
+    /// Sets a damaged file aside as <c>name.damaged</c> (then <c>.damaged2</c> and on), so that the next write does
+    /// not destroy what might be rescued. In a frame the rename is part of the commit, with whatever the frame writes
+    /// in the file's place: a crash before it leaves the damaged file where it was, to be set aside again, and one
+    /// after it leaves the copy aside and the new file both. Until then the file reads as missing.
+    /// </summary>
+    /// <returns>The path it is (or will be) kept at; null if it could not be moved, or was never on the disk.</returns>
+    public static string? SetAside(string path)
+    {
+        State state = Held;
+        if (!IsGathered(state, path))
+            return AtomicFile.SetAside(path);
+
+        // What the frame noted is not damaged: the game wrote it. The file on the disk is replaced by the commit.
+        if (state.Find(path) is not null || !File.Exists(path))
+            return null;
+
+        string aside = path + ".damaged";
+        for (int n = 2; Exists(aside); n++)
+            aside = $"{path}.damaged{n}";
+
+        state.Note(aside, new Change(null, OwnerOnly: false, Source: Path.GetFullPath(path)));
+        state.Note(path, new Change(null, OwnerOnly: false));
+        return aside;
+    }
 
     /// <summary>The file's bytes as the frame has left them; null if there is no file.</summary>
     /// <exception cref="OversizedFileException">The file is larger than <paramref name="limit"/>.</exception>
@@ -252,10 +282,22 @@ public static class FileCommit
         && App.DataFolder.Length > 0
         && Path.GetDirectoryName(Path.GetFullPath(path)) == DataFolder;
 
+    /// <summary>
+    /// Renames first, so that a file set aside is moved before anything is written in its place. A rename is done
+    /// once: replayed after it was done, it finds its source gone or its target there, and is passed over.
+    /// </summary>
     private static void Apply(List<(string Path, Change Change)> changes)
     {
         foreach ((string path, Change change) in changes)
         {
+            if (change.Source is { } source && File.Exists(source) && !File.Exists(path))
+                File.Move(source, path);
+        }
+
+        foreach ((string path, Change change) in changes)
+        {
+            if (change.Source is not null)
+                continue;
             if (change.Content is { } content)
                 AtomicFile.Write(path, path + ".tmp", content, change.OwnerOnly, syncFolder: false);
             else if (File.Exists(path))
@@ -283,8 +325,9 @@ public static class FileCommit
         stream.Flush(flushToDisk: true);
     }
 
-    // The magic, the count, then each file: its name, its length (-1 for a deletion), whether it is private, its
-    // bytes; at the end a SHA-256 of all that comes before.
+    // The magic, the count, then each file: its name, its length (-1 for a deletion, -2 for a file renamed to it),
+    // whether it is private, its bytes, or the length and name of the file renamed; at the end a SHA-256 of all that
+    // comes before.
     private static byte[] Encode(string folder, List<(string Path, Change Change)> changes)
     {
         using var body = new MemoryStream();
@@ -295,9 +338,15 @@ public static class FileCommit
             byte[] name = Encoding.UTF8.GetBytes(Path.GetRelativePath(folder, path));
             WriteInt(body, name.Length);
             body.Write(name);
-            WriteInt(body, change.Content?.Length ?? -1);
+            WriteInt(body, change.Source is not null ? Moved : change.Content?.Length ?? Deleted);
             body.WriteByte(change.OwnerOnly ? (byte)1 : (byte)0);
             body.Write(change.Content ?? []);
+            if (change.Source is { } source)
+            {
+                byte[] sourceName = Encoding.UTF8.GetBytes(Path.GetRelativePath(folder, source));
+                WriteInt(body, sourceName.Length);
+                body.Write(sourceName);
+            }
         }
 
         body.Write(SHA256.HashData(body.GetBuffer().AsSpan(0, (int)body.Length)));
@@ -326,20 +375,37 @@ public static class FileCommit
             string name = Encoding.UTF8.GetString(body.Slice(at, nameLength));
             at += nameLength;
             int length = ReadInt(body, ref at);
-            if (at >= body.Length || length < -1 || length > body.Length - at - 1)
+            if (at >= body.Length || length < Moved || length > body.Length - at - 1)
                 return null;
 
             bool ownerOnly = body[at++] == 1;
             byte[]? content = length < 0 ? null : body.Slice(at, length).ToArray();
             at += Math.Max(length, 0);
-            if (name.IndexOfAny(['/', '\\', '\0']) >= 0 || name is "." or ".." || name == JournalName)
+            string? source = null;
+            if (length == Moved)
+            {
+                int sourceLength = ReadInt(body, ref at);
+                if (sourceLength <= 0 || sourceLength > body.Length - at)
+                    return null;
+
+                source = Encoding.UTF8.GetString(body.Slice(at, sourceLength));
+                at += sourceLength;
+                if (!IsPlainName(source))
+                    return null;
+                source = Path.Combine(folder, source);
+            }
+
+            if (!IsPlainName(name))
                 return null;
 
-            changes.Add((Path.Combine(folder, name), new Change(content, ownerOnly)));
+            changes.Add((Path.Combine(folder, name), new Change(content, ownerOnly, source)));
         }
 
         return at == body.Length ? changes : null;
     }
+
+    private static bool IsPlainName(string name) =>
+        name.IndexOfAny(['/', '\\', '\0']) < 0 && name is not ("." or ".." or JournalName);
 
     private static void WriteInt(Stream stream, int value)
     {
@@ -358,7 +424,9 @@ public static class FileCommit
         return value;
     }
 
-    private sealed record Change(byte[]? Content, bool OwnerOnly);
+    /// <param name="Content">The new bytes; null for a deletion, or for the target of a rename.</param>
+    /// <param name="Source">The file renamed to this one, if it is the target of one.</param>
+    private sealed record Change(byte[]? Content, bool OwnerOnly, string? Source = null);
 
     private sealed class State
     {

@@ -66,7 +66,7 @@ public static class Preferences
             exception is JsonException or InvalidOperationException or ArgumentException
             || AtomicFile.IsFileError(exception))
         {
-            string? aside = AtomicFile.SetAside(FilePath);
+            string? aside = FileCommit.SetAside(FilePath);
             EngineLog.Error($"The preferences are unreadable ({exception.Message}); kept as {aside ?? FilePath}.");
             return [];
         }

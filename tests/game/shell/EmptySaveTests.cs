@@ -90,6 +90,38 @@ public sealed class EmptySaveTests : IDisposable
 
         Assert.Equal([Items.GateKey, Items.Towel], GameDataManager.m_BagData);
         Assert.True(File.Exists(PathOf("MissionInletBag.damaged")));
+        _host.Quit();
+
+        _host.Start();
+        _player.EnterGame();
+
+        Assert.Equal([Items.GateKey, Items.Towel], GameDataManager.m_BagData);
+    }
+
+    /// <summary>The keys come first, then the values: a key keeps its value if the file holds it whole.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void AProgressCutShortKeepsTheValuesBeforeTheCut(int kept)
+    {
+        _host.ExpectError("关卡存档损坏");
+        string[] keys = [Flags.InnerGateOpened.Key, Flags.FeverBelieved.Key, Flags.CamerasBlinded.Key];
+        string cut = $$"""{"keys":["{{string.Join("\",\"", keys)}}"],"values":[""" +
+            string.Concat(Enumerable.Repeat("\"1\",", kept)) + "\"1";
+        File.WriteAllText(PathOf("MissionInlet"), cut);
+
+        for (int start = 0; start < 2; start++)
+        {
+            _host.Start();
+            _player.EnterGame();
+
+            Assert.Equal(
+                (MissionName.MissionInlet, kept > 0, kept > 1, false, true),
+                (_player.Room, Flags.InnerGateOpened.IsSet, Flags.FeverBelieved.IsSet, Flags.CamerasBlinded.IsSet,
+                    _player.Has(Items.GateKey)));
+            Assert.Equal(cut, File.ReadAllText(PathOf("MissionInlet.damaged")));
+            _host.Quit();
+        }
     }
 
     /// <summary>A hint file cut short keeps what was bought before the cut; the rest is as the bundle has it.</summary>
@@ -116,6 +148,50 @@ public sealed class EmptySaveTests : IDisposable
             GameDataManager.tipData.tipConsume.Where(hint => hint.unlock).Select(hint => hint.ID).Order());
         Assert.Equal(hints.Count, GameDataManager.tipData.tipConsume.Count);
         Assert.True(File.Exists(PathOf("QK_TipConsume.damaged")));
+    }
+
+    /// <summary>
+    /// Each commit of a start on a progress cut short, and the disk as it was just before it: what a kill there
+    /// leaves. The next start on that must find the damaged file still there to rescue from, or the rescue written.
+    /// </summary>
+    [Fact]
+    public void AGameKilledBeforeACommitOfItsStartStillRescuesTheDamagedProgress()
+    {
+        _host.ExpectError("关卡存档损坏");
+        File.WriteAllText(
+            PathOf("MissionInlet"),
+            $$"""{"keys":["{{Flags.InnerGateOpened.Key}}","{{Flags.FeverBelieved.Key}}"],"values":["1","1",""");
+        string work = Directory.CreateTempSubdirectory("tarnhold-before-commit-").FullName;
+        List<string> disks = [];
+        _host.Starting += _ => FileCommit.Committing += _ =>
+        {
+            string disk = Directory.CreateDirectory(Path.Combine(work, $"{disks.Count}")).FullName;
+            foreach (string file in Directory.GetFiles(Folder))
+                File.Copy(file, Path.Combine(disk, Path.GetFileName(file)));
+            disks.Add(disk);
+        };
+        _host.Start();
+        _player.EnterGame();
+        _host.Quit();
+
+        try
+        {
+            Assert.NotEmpty(disks);
+            foreach (string disk in disks)
+            {
+                using var host = new HeadlessHost { Device = { DataFolder = disk } };
+                host.ExpectError("关卡存档损坏");
+                var player = new Player(host.Start());
+                player.EnterGame();
+                Assert.Equal(
+                    (MissionName.MissionInlet, true, true),
+                    (player.Room, Flags.InnerGateOpened.IsSet, Flags.FeverBelieved.IsSet));
+            }
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
     }
 
     /// <summary>Sparse, so that it takes no room on the disk; read whole it would take 1.5 GB of memory.</summary>

@@ -12,6 +12,8 @@ public sealed class KilledCommitTests
 {
     internal const string PlayerCommand = "play-to-the-gate";
 
+    internal const string EnterCommand = "enter-the-game";
+
     private const int LastStep = 2;
 
     private const string Commit = "commit";
@@ -33,7 +35,7 @@ public sealed class KilledCommitTests
         {
             string folder = Directory.CreateDirectory(Path.Combine(work.FullName, "data")).FullName;
             string log = Path.Combine(work.FullName, "commits.log");
-            Assert.NotEqual(0, PlayKilledAt(rename, folder, log));
+            Assert.NotEqual(0, RunKilledAt(rename, PlayerCommand, folder, log));
 
             List<Dictionary<string, string>> commits = ReadCommits(log);
             using (new Run(new HeadlessDevice { DataFolder = folder }))
@@ -60,7 +62,63 @@ public sealed class KilledCommitTests
         ToTheGate(new Player(host.Start())).Play();
     }
 
-    private static int PlayKilledAt(int rename, string folder, string log)
+    /// <summary>
+    /// A progress cut short is set aside and what it holds before the cut is kept, at start-up. Killed at each rename
+    /// that the start makes, one after the other until a start is not killed, the game starts again with the damaged
+    /// copy kept, the rest rescued, and the last room forgotten together with the progress that it needs.
+    /// </summary>
+    [Fact]
+    public void AGameKilledWhileItSetsADamagedProgressAsideLosesNothing()
+    {
+        const int MostRenames = 20;
+        string cut = "";
+        for (int rename = 1, exitCode = -1; exitCode != 0; rename++)
+        {
+            Assert.True(rename <= MostRenames, "Every start was killed.");
+            DirectoryInfo work = Directory.CreateTempSubdirectory("tarnhold-killed-");
+            try
+            {
+                string folder = work.FullName;
+                new SavedGame(MissionName.MissionBrigRoom)
+                {
+                    Flags = [Flags.InnerGateOpened.Key, Flags.FeverBelieved.Key, Flags.CamerasBlinded.Key],
+                    Items = [Items.GateKey],
+                }.WriteTo(folder);
+                string progress = Path.Combine(folder, "MissionInlet");
+                string whole = File.ReadAllText(progress);
+                // Without the last two values: the blinded cameras', and the first chat's, which the game adds.
+                int last = whole.LastIndexOf(",\"1\"", StringComparison.Ordinal);
+                cut = whole[..whole.LastIndexOf(",\"1\"", last - 1, StringComparison.Ordinal)];
+                File.WriteAllText(progress, cut);
+
+                exitCode = RunKilledAt(rename, EnterCommand, folder);
+
+                using var host = new HeadlessHost { Device = { DataFolder = folder } };
+                host.ExpectError("关卡存档损坏");
+                var player = new Player(host.Start());
+                player.EnterGame();
+                Assert.Equal(
+                    (MissionName.MissionInlet, true, true, false, true),
+                    (player.Room, Flags.InnerGateOpened.IsSet, Flags.FeverBelieved.IsSet, Flags.CamerasBlinded.IsSet,
+                        player.Has(Items.GateKey)));
+                Assert.Contains(
+                    Directory.GetFiles(folder, "MissionInlet.damaged*"), aside => File.ReadAllText(aside) == cut);
+            }
+            finally
+            {
+                work.Delete(recursive: true);
+            }
+        }
+    }
+
+    internal static void EnterTheGame(string dataFolder)
+    {
+        using var host = new HeadlessHost { Device = { DataFolder = dataFolder } };
+        host.ExpectError("关卡存档损坏");
+        new Player(host.Start()).EnterGame();
+    }
+
+    private static int RunKilledAt(int rename, params string[] arguments)
     {
         const string renames = "rename,renameat,renameat2";
         var start = new ProcessStartInfo("strace")
@@ -69,11 +127,12 @@ public sealed class KilledCommitTests
             {
                 "-f", "-qq", "-o", "/dev/null", "-e", $"trace={renames}",
                 "-e", $"inject={renames}:signal=KILL:when={rename}",
-                "dotnet", typeof(Program).Assembly.Location, PlayerCommand, folder, log,
+                "dotnet", typeof(Program).Assembly.Location,
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        arguments.ToList().ForEach(start.ArgumentList.Add);
         using Process player = Process.Start(start)!;
         player.StandardOutput.ReadToEndAsync();
         player.StandardError.ReadToEndAsync();

@@ -43,15 +43,33 @@ public sealed class BrigRoomRefrigeratorLock : LockBase, ISignPad, IDragHandler
             LockOpen();
     }
 
+    public override void Init(string[] parameters)
+    {
+        base.Init(parameters);
+
+        // What the fridge holds is said after the lock is stored as open: a game that ended before it was all said
+        // says the rest when the fridge is next set up, while the bone is still to be given.
+        if (m_LockOpend && !Flags.BoneGiven.IsSet)
+            TellWhatItHolds();
+    }
+
     public override void LockOpen()
     {
         base.LockOpen();
-        Say(Chats.FridgeOpens, () => Say(Chats.FridgeHoldsTheTrials, () => Say(Chats.FridgeHoldsTheBone)));
+        TellWhatItHolds();
     }
 
     public override IEnumerable<string> FindContentProblems() => new ContentProblems(base.FindContentProblems())
         .Require(m_lightImage.Length == 9, "m_lightImage needs a light for each of the nine cells.")
         .NotEmpty(m_Key);
 
-    private static void Say(string chat, Action? then = null) => Window_Chat.ChargeStartChat(chat, then, isSave: false);
+    /// <summary>Plays the chats not yet watched, one after the other.</summary>
+    private static void TellWhatItHolds() =>
+        Tell([Chats.FridgeOpens, Chats.FridgeHoldsTheTrials, Chats.FridgeHoldsTheBone]);
+
+    private static void Tell(string[] chats)
+    {
+        if (chats is [var first, .. var rest] && !Window_Chat.ChargeStartChat(first, () => Tell(rest)))
+            Tell(rest);
+    }
 }

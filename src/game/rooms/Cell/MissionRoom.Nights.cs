@@ -20,7 +20,21 @@ public sealed partial class MissionRoom
 
     private static Image Shade => UIRoot.Instance.m_shadeImage;
 
-    public void OnClickStar() => Window_Chat.ChargeStartChat(Chats.IlyasPlan, RepairLadder, isSave: false);
+    /// <summary>The night of the star, whose plan was read before the night had passed.</summary>
+    private static bool IsStarNightDue =>
+        !Flags.KeyCast.IsSet && Flags.StarFound.IsSet && !Window_Chat.IsWatched(Chats.SecondMorning);
+
+    public void OnClickStar() => Window_Chat.ChargeStartChat(Chats.IlyasPlan, RepairLadder);
+
+    /// <summary>
+    /// Begins the night that is due. The star is stored as found, and the notebook gone, before Ilya's plan is read
+    /// to its end: a game that ended in between reads it again first, since it says what to do next.
+    /// </summary>
+    private void BeginDueNight()
+    {
+        if (!IsStarNightDue || !Window_Chat.ChargeStartChat(Chats.IlyasPlan, RepairLadder))
+            RepairLadder();
+    }
 
     /// <summary>Night falls. It is named for the first one, which climbing the mended ladder starts.</summary>
     public void RepairLadder()

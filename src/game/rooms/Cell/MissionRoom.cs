@@ -22,7 +22,7 @@ public sealed partial class MissionRoom : MissionBase
         m_doorImage.InVisiable();
         if (IsNightDue)
         {
-            RepairLadder();
+            BeginDueNight();
         }
         else if (Flags.KeyCast.IsSet)
         {
@@ -82,8 +82,7 @@ public sealed partial class MissionRoom : MissionBase
     public void GashPoster()
     {
         DeleteBlade();
-        bool knowsWhy = Window_Chat.IsWatched(Chats.IlyaAsksForASignal);
-        Window_Chat.ChargeStartChat(knowsWhy ? Chats.ChipsAsPromised : Chats.ChipsUnexplained);
+        TaRoomPoster.TellOfTheChips();
         if (Flags.MattressSlit.IsSet)
             m_Bag.DeleteItem(Items.Blade);
     }
@@ -98,7 +97,9 @@ public sealed partial class MissionRoom : MissionBase
     {
         if (Flags.CellUnlocked.IsSet)
         {
-            leave();
+            // What the key says as it turns, if the game ended before it was said.
+            if (!Window_Chat.ChargeStartChat(Chats.TheKeyTurns, leave))
+                leave();
         }
         else if (m_Bag.TryUse(Items.CastKey))
         {

@@ -64,7 +64,7 @@ public sealed class RoomNoteBookPanel : BagPopBase
 
         // The bag opens anywhere. The cell starts the night by itself, since the star is found.
         Window_Chat.ChargeStartChat(
-            Chats.IlyasPlan, () => MissionManager.Instance.OpenMission(MissionName.MissionRoom), isSave: false);
+            Chats.IlyasPlan, () => MissionManager.Instance.OpenMission(MissionName.MissionRoom));
     }
 
     private void TurnTo(int index)

@@ -37,9 +37,17 @@ public sealed class MissionClinic : MissionBase
         m_reagentChat.Clickable = false;
 
         if (Flags.KeyCast.IsSet)
+        {
             ShowDoctorGone();
+        }
         else if (Flags.FeverBelieved.IsSet)
+        {
             DoctorUp().Restore();
+
+            // The doctor's answer, which sends Mara to the cabinet, comes after the fever is stored as believed.
+            if (VerdictOn(ThermometerReading.Stored) is { } verdict)
+                Window_Chat.ChargeStartChat(verdict);
+        }
 
         if (IsThermometerLost)
             m_Bag.Give(Items.Thermometer);
@@ -73,14 +81,14 @@ public sealed class MissionClinic : MissionBase
     /// <summary>The chats that reject a reading end by handing the thermometer back.</summary>
     private void ReadThermometer()
     {
+        if (VerdictOn(ThermometerReading.Stored) is { } verdict)
+        {
+            Believe(verdict);
+            return;
+        }
+
         switch (ThermometerReading.Diagnose(ThermometerReading.Stored))
         {
-            case Diagnosis.Fever:
-                Believe(Chats.ReadingFeverish);
-                break;
-            case Diagnosis.Mild:
-                Believe(Chats.ReadingMild);
-                break;
             case Diagnosis.TooHigh:
                 Window_Chat.ChargeStartChat(
                     Chats.ReadingTooHigh,
@@ -93,10 +101,18 @@ public sealed class MissionClinic : MissionBase
         }
     }
 
+    /// <summary>The chat in which the doctor believes the reading; null if she does not.</summary>
+    private static string? VerdictOn(float reading) => ThermometerReading.Diagnose(reading) switch
+    {
+        Diagnosis.Fever => Chats.ReadingFeverish,
+        Diagnosis.Mild => Chats.ReadingMild,
+        _ => null,
+    };
+
     private void Believe(string chat)
     {
         Flags.FeverBelieved.Set();
-        Window_Chat.ChargeStartChat(chat, DoctorUp().Play, isSave: false);
+        Window_Chat.ChargeStartChat(chat, DoctorUp().Play);
     }
 
     private EndState DoctorUp() => new()

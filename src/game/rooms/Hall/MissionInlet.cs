@@ -48,7 +48,9 @@ public sealed partial class MissionInlet : MissionBase
             OpenByDay();
 
         Window_Chat.ChargeStartChat(Chats.Arrival, () => PickupPenGuide(m_penTrans));
-        if (Flags.StarFound.IsSet && !Flags.IlyaMet.IsSet)
+        // Met is stored as he begins to speak. What he says is the way to the key: it is said again if it was cut,
+        // until the key is cast.
+        if (Flags.StarFound.IsSet && !Flags.KeyCast.IsSet && !Window_Chat.IsWatched(Chats.IlyaFirstWords))
             MeetIlya();
         m_opposite.FinishInterruptedGift();
         base.Open();

@@ -7,5 +7,6 @@ public sealed class MissionMonitoRoom : MissionBase
     {
         base.Open();
         Window_Chat.ChargeStartChat(Chats.FirstSightOfTheMonitors);
+        TaComputerMonitor.RecallBlinding();
     }
 }

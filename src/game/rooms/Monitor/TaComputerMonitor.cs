@@ -72,6 +72,7 @@ public sealed class TaComputerMonitor : BagPopBase, IChecksContent
         {
             // Nothing is left to play or to pay for: the wall stays dark.
             m_blackImage.Visiable();
+            RecallBlinding(MissionManager.Instance.CloseAllPop);
             return;
         }
 
@@ -176,6 +177,16 @@ public sealed class TaComputerMonitor : BagPopBase, IChecksContent
         }, isSave: false));
     }
 
+    /// <summary>
+    /// Plays the chat of the blinded cameras if the game ended before it was watched: the cameras are stored as
+    /// blinded before it, and it tells Mara that Ilya can now take the keys. Once he has them it has nothing to add.
+    /// </summary>
+    public static void RecallBlinding(Action? then = null)
+    {
+        if (Flags.CamerasBlinded.IsSet && !Flags.KeysHandedOver.IsSet)
+            Window_Chat.ChargeStartChat(Chats.CamerasBlindedForTheNight, then);
+    }
+
     public IEnumerable<string> FindContentProblems() => new ContentProblems()
         .NotEmpty(m_monitorItems)
         .NotEmpty(m_randNumber)
@@ -187,8 +198,7 @@ public sealed class TaComputerMonitor : BagPopBase, IChecksContent
     {
         Flags.CamerasBlinded.Set();
         m_blackImage.Show();
-        Window_Chat.ChargeStartChat(
-            Chats.CamerasBlindedForTheNight, MissionManager.Instance.CloseAllPop, isSave: false);
+        Window_Chat.ChargeStartChat(Chats.CamerasBlindedForTheNight, MissionManager.Instance.CloseAllPop);
     }
 
     private void StopAll()

@@ -47,8 +47,8 @@ public static class FileManager
 
     public static void DeleteFile(string fileName) => Try(() => FileCommit.Delete(writePath + fileName));
 
-    /// <inheritdoc cref="AtomicFile.SetAside"/>
-    public static string? SetAside(string fileName) => AtomicFile.SetAside(writePath + fileName);
+    /// <inheritdoc cref="FileCommit.SetAside"/>
+    public static string? SetAside(string fileName) => FileCommit.SetAside(writePath + fileName);
 
     private static string Decode(byte[] bytes)
     {

@@ -72,15 +72,27 @@ public static partial class GameDataManager
 
     /// <summary>
     /// Loads the bag list and the progress. The chapter has one pair of files, whatever the room. If the progress is
-    /// lost, the last room is forgotten too: its doors would be locked. Of a damaged bag list, the items before the
-    /// damage are kept.
+    /// lost, the last room is forgotten too: its doors would be locked. Of a damaged file, what it holds before the
+    /// damage is kept and written at once, beside the copy set aside: the items of the bag list, and the values of
+    /// the progress that were stored first.
     /// </summary>
     public static void GetMissionDatas(int missionIndex)
     {
-        List<string> rescued = [];
+        List<string>? rescuedItems = null;
+        Dictionary<string, string>? rescuedProgress = null;
         List<string>? bag = ReadSave<SerializationList<string>>(
-            m_BagFileName, "道具存档信息损坏！", salvage: text => rescued = ItemsIn(text))?.ToList();
-        Replace(bag ?? rescued, ReadStore(m_MissionFileName, "关卡存档损坏！", onLoss: () => LastMission = NoMission));
+            m_BagFileName, "道具存档信息损坏！", salvage: text => rescuedItems = ItemsIn(text))?.ToList();
+        Dictionary<string, string> progress = ReadSave<SerializationDictionary<string, string>>(
+            m_MissionFileName,
+            "关卡存档损坏！",
+            onLoss: () => LastMission = NoMission,
+            isHollow: store => store.ToDictionary().Count == 0,
+            salvage: text => rescuedProgress = ProgressIn(text))?.ToDictionary() ?? [];
+        Replace(bag ?? rescuedItems ?? [], rescuedProgress ?? progress);
+        if (rescuedItems is { Count: > 0 })
+            WriteBag();
+        if (rescuedProgress is { Count: > 0 })
+            WriteStore(m_MissionFileName, rescuedProgress);
     }
 
     /// <summary>Empties the bag list and the progress in memory. The files stay until the next write.</summary>
@@ -133,6 +145,45 @@ public static partial class GameDataManager
         }
 
         return items;
+    }
+
+    /// <summary>
+    /// The values of a progress file, read as far as it is whole. The keys come first, in the order in which they were
+    /// stored, and then the values in the same order: a key keeps its value only if the file holds it whole. A file
+    /// cut within the keys keeps nothing. Those stored first are a progress that the chapter passed through, save
+    /// for a value that was stored again later.
+    /// </summary>
+    private static Dictionary<string, string> ProgressIn(string text)
+    {
+        // The root, then "keys" or "values", then the texts.
+        const int TextDepth = 2;
+        List<string> keys = [];
+        List<string> values = [];
+        List<string>? list = null;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        try
+        {
+            while (reader.Read())
+            {
+                if (reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: TextDepth - 1 })
+                    list = reader.GetString() switch { "keys" => keys, "values" => values, _ => null };
+                else if (reader is { TokenType: JsonTokenType.String, CurrentDepth: TextDepth })
+                    list?.Add(reader.GetString()!);
+            }
+        }
+        catch (JsonException)
+        {
+            // The rest is lost.
+        }
+
+        Dictionary<string, string> progress = [];
+        foreach ((string key, string value) in keys.Zip(values))
+        {
+            if (!progress.TryAdd(key, value))
+                break;
+        }
+
+        return progress;
     }
 
     private static string? Progress(string key) => Held.m_MissionDic?.GetValueOrDefault(key);

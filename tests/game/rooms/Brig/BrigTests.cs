@@ -31,6 +31,38 @@ public sealed class BrigTests : IDisposable
         Assert.Equal(opens, _player.HasDone("BrigRoomRefrigeratorLock"));
     }
 
+    /// <summary>The fridge is stored as open before it is told what it holds: the bone, and whom it is for.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void WhatTheFridgeHoldsIsToldToItsEndEvenIfTheGameEndsWhileItIsTold(int chatsHeard)
+    {
+        string[] told = [Chats.FridgeOpens, Chats.FridgeHoldsTheTrials, Chats.FridgeHoldsTheBone];
+        Enter(Powered);
+        _player.Tap("to-fridge");
+        new BrigLeg(_player).Draw("147458");
+        _player.WaitUntil(() => _player.IsChatting, "what the fridge holds");
+        for (int clicks = 0; ChatOnScreen != told[chatsHeard]; clicks++)
+        {
+            Assert.True(clicks < 100 && _player.IsChatting, $"The fridge never said {told[chatsHeard]}.");
+            _player.Frames(2);
+            _player.ClickAt(_player.Find<Window_Chat>().m_ContentText.Node.WorldRect.Center);
+        }
+
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(ChatOnScreen);
+
+        _player.Restart();
+        _player.Tap("to-fridge");
+        Assert.Equal(told[chatsHeard..], heard.Distinct());
+        heard.Clear();
+        _player.Restart();
+        _player.Tap("to-fridge");
+
+        Assert.Empty(heard);
+    }
+
     [Theory]
     [InlineData("1 7 4 7 4 5 8", true)]
     [InlineData("1 9 4 7 4 5 8", true)]

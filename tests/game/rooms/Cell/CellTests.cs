@@ -76,6 +76,26 @@ public sealed class CellTests : IDisposable
         Assert.False(_player.Has(Items.Notebook));
     }
 
+    /// <summary>The star is stored as found, and the notebook is gone, before Ilya's plan is read to its end.</summary>
+    [Fact]
+    public void IlyasPlanCutShortByTheEndOfTheGameIsReadAgainBeforeTheNight()
+    {
+        Enter(MissionName.MissionRoom, WithCard + " TaRoomCardMove", Items.Notebook);
+        _player.Select(Items.Notebook);
+        _player.Settle();
+        while (!_player.Sees("card/star"))
+            _player.Tap("next-page");
+        _player.Click("card/star");
+        _player.WaitUntil(() => _player.IsChatting, "Ilya's plan");
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(_player.Find<Window_Chat>().m_ParagraphId);
+
+        _player.Restart();
+
+        Assert.Equal([Chats.IlyasPlan, Chats.SecondMorning], heard.Distinct());
+        Assert.False(_player.Has(Items.Notebook));
+    }
+
     [Fact]
     public void ThePosterCannotCostTheBladeBeforeTheMattressIsSlit()
     {
@@ -86,6 +106,44 @@ public sealed class CellTests : IDisposable
 
         Assert.False(Flags.PosterCut.IsSet);
         Assert.True(_player.Has(Items.Blade));
+    }
+
+    /// <summary>The cell is stored as unlocked as the key turns, before Mara has said what it opens.</summary>
+    [Fact]
+    public void WhatTheTurningKeySaysIsSaidOnTheWayOutIfTheGameEndedBeforeIt()
+    {
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(_player.Find<Window_Chat>().m_ParagraphId);
+        Enter(MissionName.MissionRoom, LastNight + " TaRoomUseWorkshopKey WatchChathall.cell-block");
+        heard.Clear();
+
+        _player.Tap("cell-door");
+
+        Assert.Equal([Chats.TheKeyTurns], heard.Distinct());
+        Assert.Equal(MissionName.MissionInlet, _player.Room);
+    }
+
+    /// <summary>The poster is stored as cut before Mara says what the chips behind it are for.</summary>
+    [Fact]
+    public void WhatTheChipsAreForIsSaidAgainIfTheGameEndedBeforeItWasSaid()
+    {
+        Enter(MissionName.MissionRoom, WithCard, Items.Blade);
+        _player.Tap("wall-poster");
+        _player.Select(Items.Blade);
+        _player.Click("cellPoster");
+        _player.WaitUntil(() => _player.IsChatting, "what the chips are for");
+        Assert.True(Flags.PosterCut.IsSet);
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(_player.Find<Window_Chat>().m_ParagraphId);
+
+        _player.Restart();
+        _player.Tap("wall-poster");
+        Assert.Equal([Chats.ChipsUnexplained], heard.Distinct());
+        heard.Clear();
+        _player.Restart();
+        _player.Tap("wall-poster");
+
+        Assert.Empty(heard);
     }
 
     [Fact]

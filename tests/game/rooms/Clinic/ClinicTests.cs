@@ -38,6 +38,29 @@ public sealed class ClinicTests : IDisposable
         Assert.Equal(!believed, _player.Has(Items.Thermometer));
     }
 
+    /// <summary>The fever is stored as believed before the answer that sends Mara to the cabinet.</summary>
+    [Theory]
+    [InlineData(36.5f, Chats.ReadingMild)]
+    [InlineData(40.0f, Chats.ReadingFeverish)]
+    public void TheDoctorsAnswerCutShortByTheEndOfTheGameIsHeardAgainOnce(float degrees, string chat)
+    {
+        Enter(FirstDay);
+        new ClinicLeg(_player).WarmThermometer(degrees);
+        _player.Select(Items.Thermometer);
+        _player.Click("aune-seated");
+        Assert.Equal(chat, ChatOnScreen);
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(ChatOnScreen);
+
+        _player.Restart();
+        Assert.Contains(chat, heard);
+        Assert.True(_player.CanClick("ward/strongbox"));
+        heard.Clear();
+        _player.Restart();
+
+        Assert.DoesNotContain(chat, heard);
+    }
+
     [Fact]
     public void AThermometerLeftInTheCupIsNeitherDoubledNorLost()
     {

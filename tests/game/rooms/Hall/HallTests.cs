@@ -103,6 +103,7 @@ public sealed class HallTests : IDisposable
 
     [Theory]
     [InlineData(WithBlade + " RoomNoteBookPanelStar", "10019")]
+    [InlineData(WithBlade + " RoomNoteBookPanelStar OpenTaMissionInletOpposite", "10019")]
     [InlineData(SecondDay + " TaWorkshopSewingMachineLock TaAWorkshopStoveGetKey", "10024 10025")]
     public void IlyaCallsMaraToHisDoorOnce(string progress, string chats)
     {

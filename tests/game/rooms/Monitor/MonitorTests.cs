@@ -118,6 +118,30 @@ public sealed class MonitorTests : IDisposable
             (Wall.m_randIndex, Wall.m_monitorItems.Count(screen => screen.m_isStarTime)));
     }
 
+    /// <summary>The cameras are stored as blinded before their chat, which tells that Ilya can take the keys.</summary>
+    [Fact]
+    public void TheBlindedCamerasChatCutShortByTheEndOfTheGameIsHeardAgainOnce()
+    {
+        Enter(LoggedIn);
+        GameDataManager.Gold = TaComputerMonitor.SkipPrice;
+        _player.Click("monitor/to-wall");
+        _player.Frames(2);
+        _player.Click(UIRoot.Instance.m_SkipImage.Node);
+        _player.Frames();
+        Assert.Equal(Chats.CamerasBlindedForTheNight, ChatOnScreen);
+        List<string> heard = [];
+        _player.LineShown += () => heard.Add(ChatOnScreen!);
+
+        _player.Restart();
+        Assert.Contains(Chats.CamerasBlindedForTheNight, heard);
+        heard.Clear();
+        _player.Restart();
+        _player.Tap("monitor/to-wall");
+
+        Assert.Empty(heard);
+        Assert.True(Flags.CamerasBlinded.IsSet);
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]

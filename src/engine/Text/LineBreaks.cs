@@ -187,6 +187,14 @@ internal static class LineBreaks
                 }
             }
 
+            // A number keeps its counter: 385号, 3号.
+            for (int i = 1; i < letters.Count; i++)
+            {
+                bool counted = IsKanji(letters[i]) || IsHiragana(letters[i]) || IsKatakana(letters[i]);
+                if (_chances[i] == Chance.Allowed && letters[i - 1] is >= '0' and <= '9' && counted)
+                    _chances[i] = Chance.Forced;
+            }
+
             // A name is kept whole as a word longer than the line is. Where one is longer than the line, it breaks
             // at its edges, which are a word's, rather than inside a word, and inside it where a line could end,
             // rather than between two letters of a word.

@@ -20,6 +20,7 @@ public sealed class TextTests
     [InlineData(Script.Japanese, "取って、回収", 5, "取って、|回収")]
     [InlineData(Script.Japanese, "あい赤青黄緑茶", 6, "あい赤青|黄緑茶")]
     [InlineData(Script.Chinese, "一二，三四五六", 6, "一二，三|四五六")]
+    [InlineData(Script.Chinese, "再按住3号直到箭头朝左", 4, "再按住|3号直到|箭头朝左")]
     public void Lines_break_by_the_rules_of_their_script(Script script, string text, float widthInEms, string lines)
     {
         var style = new TextStyle(20, Bold: false, Serif: false, RichText: true, Alignment.Start, 1.3f, script);

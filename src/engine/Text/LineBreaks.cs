@@ -5,10 +5,11 @@ namespace Tarnhold.Engine;
 /// <summary>
 /// Breaks a paragraph into lines. Where a line may end comes from the system's Unicode library: the Unicode rules,
 /// and for Japanese the phrases of its dictionary, so that a word, a katakana name and a number with its counter stay
-/// whole. Without the library, a line may end at spaces and hyphens and between Chinese or Japanese characters, by
-/// the rules below. Filling each line as far as it goes gives the fewest lines; within that many, the ends are chosen
-/// for the least ragged edge, preferring ends after punctuation and between words, and a last line that would be
-/// short is evened out with the lines above it. Centred lines are all evened out.
+/// whole, as do the names that the game lists in <see cref="WholeWords"/>. Without the library, a line may end at
+/// spaces and hyphens and between Chinese or Japanese characters, by the rules below. Filling each line as far as it
+/// goes gives the fewest lines; within that many, the ends are chosen for the least ragged edge, preferring ends
+/// after punctuation and between words, and a last line that would be short is evened out with the lines above it.
+/// Centred lines are all evened out.
 /// </summary>
 internal static class LineBreaks
 {
@@ -186,9 +187,39 @@ internal static class LineBreaks
                 }
             }
 
+            // A number keeps its counter: 385号, 3号.
+            for (int i = 1; i < letters.Count; i++)
+            {
+                bool counted = IsKanji(letters[i]) || IsHiragana(letters[i]) || IsKatakana(letters[i]);
+                if (_chances[i] == Chance.Allowed && letters[i - 1] is >= '0' and <= '9' && counted)
+                    _chances[i] = Chance.Forced;
+            }
+
+            // A name is kept whole as a word longer than the line is. Where one is longer than the line, it breaks
+            // at its edges, which are a word's, rather than inside a word, and inside it where a line could end,
+            // rather than between two letters of a word.
+            float[] lastResort = [.. _chances.Select(chance => chance == Chance.Forced ? LastResort : 0)];
+            foreach ((int start, int end) in WholeWords.Within(text))
+            {
+                for (int at = start + 1; at < end; at++)
+                {
+                    if (_chances[letterAt[at]] == Chance.Allowed)
+                        (_chances[letterAt[at]], lastResort[letterAt[at]]) = (Chance.Forced, LastResort / 2);
+                }
+            }
+
+            foreach ((int start, int end) in WholeWords.Within(text))
+            {
+                foreach (int edge in (int[])[letterAt[start], letterAt[end]])
+                {
+                    if (_chances[edge] == Chance.Forced && lastResort[edge] == LastResort)
+                        lastResort[edge] = LastResort / 4;
+                }
+            }
+
             float unit = float.IsFinite(width) ? width * width : 1;
             for (int i = 1; i < letters.Count; i++)
-                _penalties[i] = (_penalties[i] + (_chances[i] == Chance.Forced ? LastResort : 0)) * unit;
+                _penalties[i] = (_penalties[i] + lastResort[i]) * unit;
         }
 
         /// <summary>The end of a line [start, end) without its trailing spaces.</summary>

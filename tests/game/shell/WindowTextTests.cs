@@ -58,7 +58,8 @@ public sealed class WindowTextTests : IDisposable
 
     /// <summary>
     /// Every text laid out where it is read: chat lines in the chat box, hints under their picture, the rest in the
-    /// top message. No line may end inside a word, leave one character alone on the last line, or spill out.
+    /// top message. No line may end inside a word or inside a name of the glossary, the cast or the bag, leave one
+    /// character alone on the last line, or spill out.
     /// </summary>
     [Theory]
     [InlineData(LanguageCode.English)]
@@ -72,6 +73,11 @@ public sealed class WindowTextTests : IDisposable
         WindowManager windows = WindowManager.Instance;
         string locale = language.Choose("zh", "ja", "en");
         List<string> faults = [];
+        string[] names = [
+            .. language.GetText(LanguageManager.WholeWordsId).Split('\n', StringSplitOptions.RemoveEmptyEntries),
+            .. language.TextIds.Where(id => id.StartsWith("cast.")).Select(id => language.GetText(id)),
+            .. GameDataManager.m_BagItemDic.Keys.Select(id => language.GetText(id))];
+        Assert.Contains(language.Choose("伊利亚·布兰特", "イリヤ・ブラント", "Ilya Brandt"), names);
 
         Check(
             windows.OpenWindow<Window_Chat>(WindowName.Window_Chat).m_ContentText,
@@ -113,6 +119,8 @@ public sealed class WindowTextTests : IDisposable
                     at = shown.IndexOf(lines[i - 1], at, StringComparison.Ordinal) + lines[i - 1].Length;
                     if (!char.IsWhiteSpace(shown[at]) && EndsInsideAWord(lines[i - 1], lines[i], locale))
                         faults.Add($"breaks inside a word: {string.Join('|', lines)}");
+                    if (SplitName(shown, at, names) is { } name)
+                        faults.Add($"splits the name {name}: {string.Join('|', lines)}");
                 }
             }
         }
@@ -135,10 +143,23 @@ public sealed class WindowTextTests : IDisposable
             || "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョー々".Contains(first)
             || "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョ".Contains(last))
             return true;
-        if (locale != "ja")
+        if (locale == "en")
             return false;
         string joined = line + next;
         return Icu.WordBoundaries(joined, locale) is { } edges && !edges.Contains(line.Length);
+    }
+
+    /// <summary>A name of the glossary, the cast or the bag that a line ending at <paramref name="at"/> splits.
+    /// </summary>
+    private static string? SplitName(string shown, int at, IEnumerable<string> names)
+    {
+        int end = at;
+        while (end < shown.Length && char.IsWhiteSpace(shown[end]))
+            end++;
+        return names.Where(name => name.Length > 1).FirstOrDefault(name => Enumerable
+            .Range(Math.Max(0, end - name.Length + 1), Math.Max(0, at - Math.Max(0, end - name.Length + 1)))
+            .Any(start => start + name.Length <= shown.Length
+                && string.Compare(shown, start, name, 0, name.Length, StringComparison.OrdinalIgnoreCase) == 0));
     }
 
     private static void AssertFit(Label label, IEnumerable<string> texts)

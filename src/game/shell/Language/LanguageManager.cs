@@ -3,6 +3,9 @@ namespace Tarnhold.Game;
 /// <summary>The texts and chat lines of the current language.</summary>
 public sealed class LanguageManager
 {
+    /// <summary>The text that lists, one to a line, the names that lines must keep whole.</summary>
+    public const string WholeWordsId = "WholeWords";
+
     private static readonly PerRun<LanguageManager> m_Instance = new(() => new LanguageManager());
 
     private readonly Dictionary<string, string> m_TextDic = [];
@@ -51,8 +54,16 @@ public sealed class LanguageManager
             Index(m_chatRolelDataDic, row.ID, line);
         }
 
+        WholeWords.List = [.. NamesToKeepWhole()];
         Changed?.Invoke();
     }
+
+    /// <summary>The names that no line may split: those that the texts list, the cast's and the items'.</summary>
+    private IEnumerable<string> NamesToKeepWhole() =>
+        m_TextDic.GetValueOrDefault(WholeWordsId, "").Split('\n')
+            .Concat(m_TextDic.Where(text => text.Key.StartsWith("cast.", StringComparison.Ordinal))
+                .Select(text => text.Value))
+            .Concat(GameDataManager.m_BagItemDic.Keys.Select(item => m_TextDic.GetValueOrDefault(item, "")));
 
     /// <summary>The one of three that suits the current language.</summary>
     public T Choose<T>(T chinese, T japanese, T other) => LanguageCode.Choose(Language, chinese, japanese, other);

@@ -65,6 +65,38 @@ public sealed class FileCommitTests : EngineTest
         Assert.Equal("newer", Text("a"));
     }
 
+    /// <summary>
+    /// A damaged file set aside in a frame stays in place until the frame commits, and is renamed with the rest of
+    /// the commit. Its journal, replayed after the rename or before it, leaves the same files.
+    /// </summary>
+    [Fact]
+    public void AFileSetAsideIsRenamedByItsFramesCommitAndItsJournalReplaysTheRenameOnce()
+    {
+        File.WriteAllText(PathOf("a"), "damaged");
+        Directory.CreateDirectory(PathOf("b"));
+        Host.ExpectError("could not be");
+        FileCommit.BeginFrame();
+        Assert.Equal(PathOf("a.damaged"), FileCommit.SetAside(PathOf("a")));
+        Assert.Equal((false, true, "damaged"), (FileCommit.Exists(PathOf("a")), FileCommit.Exists(PathOf("a.damaged")),
+            Text("a")));
+        FileCommit.Write(PathOf("a"), "rescued"u8);
+        FileCommit.Write(PathOf("b"), "b"u8);
+        FileCommit.EndFrame();
+        byte[] journal = File.ReadAllBytes(Journal);
+        Directory.Delete(PathOf("b"));
+
+        FileCommit.Recover(Folder);
+        Assert.Equal(("rescued", "damaged", "b"), (Text("a"), Text("a.damaged"), Text("b")));
+
+        File.WriteAllText(PathOf("a"), "damaged");
+        File.Delete(PathOf("a.damaged"));
+        File.Delete(PathOf("b"));
+        File.WriteAllBytes(Journal, journal);
+        FileCommit.Recover(Folder);
+        Assert.Equal(("rescued", "damaged", "b"), (Text("a"), Text("a.damaged"), Text("b")));
+        Assert.False(File.Exists(Journal));
+    }
+
     [Fact]
     public void AJournalThatNamesAFileOutsideTheFolderIsDropped()
     {

@@ -127,6 +127,8 @@ internal static class LineBreaks
 
     private static bool IsWide(int codePoint) => codePoint is (>= 0x2E80 and <= 0xD7AF) or >= 0xF900;
 
+    private static bool IsLatinLetter(int codePoint) => codePoint < 0x2E80 && Rune.IsLetterOrDigit(new Rune(codePoint));
+
     private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
 
     private static bool IsKatakana(int codePoint) => codePoint is >= 0x30A1 and <= 0x30FA;
@@ -199,7 +201,8 @@ internal static class LineBreaks
             // at its edges, which are a word's, rather than inside a word, and inside it where a line could end,
             // rather than between two letters of a word.
             float[] lastResort = [.. _chances.Select(chance => chance == Chance.Forced ? LastResort : 0)];
-            foreach ((int start, int end) in WholeWords.Within(text))
+            List<(int Start, int End)> names = [.. WholeWords.Within(text)];
+            foreach ((int start, int end) in names)
             {
                 for (int at = start + 1; at < end; at++)
                 {
@@ -208,11 +211,13 @@ internal static class LineBreaks
                 }
             }
 
-            foreach ((int start, int end) in WholeWords.Within(text))
+            foreach ((int start, int end) in names)
             {
                 foreach (int edge in (int[])[letterAt[start], letterAt[end]])
                 {
-                    if (_chances[edge] == Chance.Forced && lastResort[edge] == LastResort)
+                    bool insideALatinWord = edge > 0 && edge < letters.Count
+                        && IsLatinLetter(letters[edge - 1]) && IsLatinLetter(letters[edge]);
+                    if (_chances[edge] == Chance.Forced && lastResort[edge] == LastResort && !insideALatinWord)
                         lastResort[edge] = LastResort / 4;
                 }
             }

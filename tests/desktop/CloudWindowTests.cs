@@ -11,27 +11,10 @@ namespace Tarnhold.Tests;
 /// The cloud test panel in the real window, which holds its data folder: a save is packed, uploaded, wiped,
 /// downloaded and played on, by clicks at the places where a headless twin of the panel has its buttons.
 /// </summary>
-public sealed class CloudWindowTests : IDisposable
+public sealed class CloudWindowTests : TwinnedWindowTests
 {
     /// <summary>The port that the developer build's settings name, as `./dev services` serves it.</summary>
     private const int BuiltPort = 8710;
-
-    /// <summary>By then the mist over the title has come to rest.</summary>
-    private const float TitleSeconds = 15;
-
-    private static readonly SKSizeI s_window = new(1136, 640);
-
-    private readonly HeadlessHost _twin = new();
-    private readonly DirectoryInfo _saves = Directory.CreateTempSubdirectory("tarnhold-");
-
-    public CloudWindowTests() =>
-        _twin.Starting += _ => PackedResources.Replace("BuildSet", """{ "db": 500 }""");
-
-    public void Dispose()
-    {
-        _twin.Dispose();
-        _saves.Delete(recursive: true);
-    }
 
     [WindowFact]
     public void ASaveGoesUpIsWipedComesBackAndIsPlayedOnInTheWindowThatHoldsItsFolder()
@@ -61,9 +44,7 @@ public sealed class CloudWindowTests : IDisposable
         using var display = new VirtualDisplay(s_window);
         using var game = new GameProcess(
             display, "--developer", "--scene", "CosTest", "--data-dir", _saves.FullName);
-        game.WaitUntil(() => !display.IsEmpty, "the window");
-        display.Do($"search --name ^Tarnhold$ windowmove 0 0 windowsize {s_window.Width} {s_window.Height}");
-        var window = new Letterbox(s_window);
+        Letterbox window = Place(game, display);
         game.WaitUntil(() => File.Exists(InSaves(".lock")), "the game to hold its folder");
 
         string upload = InSaves("cos_temp/put/putdata.zip");
@@ -141,12 +122,6 @@ public sealed class CloudWindowTests : IDisposable
         Click(display, window, line);
         reading.Restart();
         return false;
-    }
-
-    private static bool Shows(VirtualDisplay display, Letterbox window, Likeness expected)
-    {
-        using SKImage screen = display.Photograph();
-        return new Likeness(screen, window.Area).Resembles(expected);
     }
 
     private static void Photograph(VirtualDisplay display, string name)

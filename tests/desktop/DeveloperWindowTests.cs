@@ -5,25 +5,8 @@ using Tarnhold.Dev;
 namespace Tarnhold.Tests;
 
 /// <summary>The developer's paths into the real window, held against the same screens played without one.</summary>
-public sealed class DeveloperWindowTests : IDisposable
+public sealed class DeveloperWindowTests : TwinnedWindowTests
 {
-    /// <summary>By then the mist over the title has come to rest.</summary>
-    private const float TitleSeconds = 15;
-
-    private static readonly SKSizeI s_window = new(1136, 640);
-
-    private readonly HeadlessHost _twin = new();
-    private readonly DirectoryInfo _saves = Directory.CreateTempSubdirectory("tarnhold-");
-
-    public DeveloperWindowTests() =>
-        _twin.Starting += _ => PackedResources.Replace("BuildSet", """{ "db": 500 }""");
-
-    public void Dispose()
-    {
-        _twin.Dispose();
-        _saves.Delete(recursive: true);
-    }
-
     [WindowFact]
     public void EscapeOpensTheDeveloperPanelOverTheGame()
     {
@@ -58,22 +41,9 @@ public sealed class DeveloperWindowTests : IDisposable
         Assert.Equal(0, game.Quit().ExitCode);
     }
 
-    private static Letterbox Place(GameProcess game, VirtualDisplay display)
-    {
-        game.WaitUntil(() => !display.IsEmpty, "the window");
-        display.Do($"search --name ^Tarnhold$ windowmove 0 0 windowsize {s_window.Width} {s_window.Height}");
-        return new Letterbox(s_window);
-    }
-
     private static void PressEscape(VirtualDisplay display, Player player)
     {
         display.Do($"mousemove {s_window.Width / 2} {s_window.Height / 2} key Escape");
         player.PressKey(Key.Escape);
-    }
-
-    private static bool Shows(VirtualDisplay display, Letterbox window, Likeness expected)
-    {
-        using SKImage screen = display.Photograph();
-        return new Likeness(screen, window.Area).Resembles(expected);
     }
 }

@@ -4,14 +4,8 @@ namespace Tarnhold.Desktop;
 /// Tells the player, over the game, that no installed font has the characters of the chosen language, so that its
 /// texts would be drawn empty. In English, which every machine can draw. It stays until dismissed.
 /// </summary>
-public sealed class FontWarning : Component
+public sealed class FontWarning : Banner
 {
-    private const float Margin = 20;
-
-    private static readonly Rect s_banner = new(245, 24, 1100, 150);
-    private static readonly Color s_rust = Color.FromBytes(164, 82, 58);
-    private static readonly Color s_paper = Color.FromBytes(226, 211, 166);
-
     private string _headline = "";
     private string _advice = "";
 
@@ -29,18 +23,11 @@ public sealed class FontWarning : Component
         warning._advice = Advice(script);
     }
 
-    protected override void OnGui()
-    {
-        Gui.Box(s_banner.Inflate(4), s_rust);
-        Gui.Box(s_banner);
-        var row = GuiStack.Row(s_banner.Inflate(-Margin), Margin);
-        if (Gui.Button(row.TakeFromEnd(200).Inflate(-Margin), "OK", fontSize: 30))
-            SceneObject.Destroy();
+    protected override string Heading => _headline;
 
-        var column = GuiStack.Column(row.Rest);
-        Gui.Label(column.Take(44), _headline, fontSize: 34, align: Alignment.Start);
-        Gui.Label(column.Rest, _advice, fontSize: 22, s_paper, Alignment.Start);
-    }
+    protected override string Dismissal => "OK";
+
+    protected override IReadOnlyList<(string Text, float Height, float FontSize)> Lines => [(_advice, 0, 22)];
 
     private static string NameOf(Script script) => script switch
     {

@@ -6,6 +6,11 @@ public sealed partial class Player
     /// <summary>Longer than the scripts' one-second pauses, in which nothing moves but more is to come.</summary>
     private const float CalmSeconds = 1.2f;
 
+    /// <summary>Frames since the last chat closed, until the next press.</summary>
+    private int? _framesSinceChat;
+
+    private bool _wasChatting;
+
     /// <summary>Raised when a chat's line is fully typed, before the player taps it away.</summary>
     public event Action? LineShown;
 
@@ -14,6 +19,12 @@ public sealed partial class Player
 
     /// <summary>Whether <see cref="Solve"/> pays for the skip instead.</summary>
     public bool SkipsLocks { get; set; }
+
+    /// <summary>
+    /// When set, <see cref="Settle"/> stops this many frames after a chat closes instead of waiting for calm, as a
+    /// player who clicks on at once, unless a scripted scene or a fade blocks input.
+    /// </summary>
+    public int? HurriesAfterChats { get; set; }
 
     /// <summary>The room on screen; null at the title.</summary>
     public MissionName? Room => MissionManager.Instance.m_MissionNow?.m_MissionName;
@@ -49,6 +60,9 @@ public sealed partial class Player
         double giveUp = Clock.RealNow + 10 * Patience;
         for (double calmSince = Clock.RealNow; Clock.RealNow - calmSince < CalmSeconds;)
         {
+            if (HurriesAfterChats is int hurry && _framesSinceChat >= hurry && !IsChatting && !IsBlocked)
+                return;
+
             if (Clock.RealNow > giveUp)
                 throw new StuckException(IsBlocked ? "Input stays blocked." : "The game does not come to rest.");
 
@@ -217,5 +231,19 @@ public sealed partial class Player
             DragThrough(view.Center, view.Center + new Vector2(0, pull));
             Wait(0.5f);
         }
+    }
+
+    private void CountFramesSinceChat()
+    {
+        if (HurriesAfterChats is null)
+            return;
+        bool wasChatting = _wasChatting;
+        _wasChatting = IsChatting;
+        if (wasChatting && !_wasChatting)
+            _framesSinceChat = 0;
+        else if (Pointer.WentDown)
+            _framesSinceChat = null;
+        else if (_framesSinceChat is int frames)
+            _framesSinceChat = frames + 1;
     }
 }

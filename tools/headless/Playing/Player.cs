@@ -27,6 +27,7 @@ public sealed partial class Player(IPlayerHost host)
         for (int i = 0; i < count; i++)
         {
             host.Step();
+            CountFramesSinceChat();
             Stepped?.Invoke();
         }
     }

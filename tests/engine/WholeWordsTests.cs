@@ -14,17 +14,14 @@ public sealed class WholeWordsTests : EngineTest
     public void A_line_does_not_end_inside_a_listed_name(
         Script script, string name, string text, float widthInEms, string lines)
     {
-        var style = new TextStyle(20, Bold: false, Serif: false, RichText: true, Alignment.Start, 1.3f, script);
-        float width = widthInEms * style.Size + 1;
+        Assert.Equal(lines, Lay(script, name, text, widthInEms));
+
+        TextStyle style = StyleOf(script);
         int[] letters = [.. text.EnumerateRunes().Select(rune => rune.Value)];
         float[] advances = [.. letters.Select(_ => script == Script.Latin ? style.Size / 2 : style.Size)];
         int inside = text.IndexOf(name, StringComparison.Ordinal);
-
-        WholeWords.List = [name];
-
-        Assert.Equal(lines, string.Join('|', new TextBlock(text, style, width).Lines));
         List<(int Start, int End)> simple =
-            LineBreaks.Break(letters, advances, width, script, withLibrary: false);
+            LineBreaks.Break(letters, advances, WidthOf(widthInEms), script, withLibrary: false);
         Assert.DoesNotContain(simple, line => line.Start > inside && line.Start < inside + name.Length);
     }
 
@@ -37,11 +34,18 @@ public sealed class WholeWordsTests : EngineTest
     public void A_name_longer_than_the_line_breaks_between_its_words(
         Script script, string name, string text, float widthInEms, string lines)
     {
-        var style = new TextStyle(20, Bold: false, Serif: false, RichText: true, Alignment.Start, 1.3f, script);
+        Assert.Equal(lines, Lay(script, name, text, widthInEms));
+    }
+
+    private static TextStyle StyleOf(Script script) =>
+        new(20, Bold: false, Serif: false, RichText: true, Alignment.Start, 1.3f, script);
+
+    private static float WidthOf(float ems) => (ems * StyleOf(Script.Latin).Size) + 1;
+
+    /// <summary>The text's lines, joined by bars, with the one name listed to be kept whole.</summary>
+    private static string Lay(Script script, string name, string text, float widthInEms)
+    {
         WholeWords.List = [name];
-
-        var block = new TextBlock(text, style, widthInEms * style.Size + 1);
-
-        Assert.Equal(lines, string.Join('|', block.Lines));
+        return string.Join('|', new TextBlock(text, StyleOf(script), WidthOf(widthInEms)).Lines);
     }
 }

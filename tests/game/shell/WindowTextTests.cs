@@ -41,9 +41,7 @@ public sealed class WindowTextTests : IDisposable
     [InlineData(LanguageCode.Japanese)]
     public void EveryChatLineAndHintFitsItsWindow(int code)
     {
-        LanguageManager language = LanguageManager.Instance;
-        GameDataManager.Language = code;
-        language.GetLanguageInfo();
+        LanguageManager language = Speak(code);
         WindowManager windows = WindowManager.Instance;
 
         AssertFit(
@@ -67,9 +65,7 @@ public sealed class WindowTextTests : IDisposable
     [InlineData(LanguageCode.Japanese)]
     public void EveryTextBreaksBetweenWordsAndLeavesNoCharacterAlone(int code)
     {
-        LanguageManager language = LanguageManager.Instance;
-        GameDataManager.Language = code;
-        language.GetLanguageInfo();
+        LanguageManager language = Speak(code);
         WindowManager windows = WindowManager.Instance;
         string locale = language.Choose("zh", "ja", "en");
         List<string> faults = [];
@@ -170,5 +166,13 @@ public sealed class WindowTextTests : IDisposable
             label.Text = text;
             Assert.False(label.Overflows || label.Block.HasMissingGlyphs, text);
         });
+    }
+
+    /// <summary>Switches the game to the language, with all its texts.</summary>
+    private static LanguageManager Speak(int code)
+    {
+        GameDataManager.Language = code;
+        LanguageManager.Instance.GetLanguageInfo();
+        return LanguageManager.Instance;
     }
 }

@@ -5,7 +5,8 @@ using Tarnhold.Dev;
 namespace Tarnhold.Tests;
 
 /// <summary>
-/// Tests of the developer build in the real window, each screen held against the same one played headless by a twin.
+/// Tests of the real window, each screen held against the same one played headless by a twin: of the developer build,
+/// unless told otherwise.
 /// </summary>
 public abstract class TwinnedWindowTests : IDisposable
 {
@@ -17,8 +18,11 @@ public abstract class TwinnedWindowTests : IDisposable
     protected readonly HeadlessHost _twin = new();
     protected readonly DirectoryInfo _saves = Directory.CreateTempSubdirectory("tarnhold-");
 
-    protected TwinnedWindowTests() =>
-        _twin.Starting += _ => PackedResources.Replace("BuildSet", """{ "db": 500 }""");
+    protected TwinnedWindowTests(bool isDeveloperBuild = true)
+    {
+        if (isDeveloperBuild)
+            _twin.Starting += _ => PackedResources.Replace("BuildSet", """{ "db": 500 }""");
+    }
 
     public void Dispose()
     {
@@ -27,12 +31,14 @@ public abstract class TwinnedWindowTests : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Waits for the game's window and gives it the twin's size, at the display's corner.</summary>
-    private protected static Letterbox Place(GameProcess game, VirtualDisplay display)
+    /// <summary>Waits for the game's window and gives it a size (the twin's unless told), at the display's corner.
+    /// </summary>
+    private protected static Letterbox Place(GameProcess game, VirtualDisplay display, SKSizeI? size = null)
     {
+        SKSizeI window = size ?? s_window;
         game.WaitUntil(() => !display.IsEmpty, "the window");
-        display.Do($"search --name ^Tarnhold$ windowmove 0 0 windowsize {s_window.Width} {s_window.Height}");
-        return new Letterbox(s_window);
+        display.Do($"search --name ^Tarnhold$ windowmove 0 0 windowsize {window.Width} {window.Height}");
+        return new Letterbox(window);
     }
 
     private protected static bool Shows(VirtualDisplay display, Letterbox window, Likeness expected)

@@ -5,28 +5,18 @@ using Tarnhold.Dev;
 namespace Tarnhold.Tests;
 
 /// <summary>The real window under real mouse events, held against the same screens played without one.</summary>
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : TwinnedWindowTests
 {
-    /// <summary>By then the mist over the title has come to rest.</summary>
-    private const float TitleSeconds = 15;
-
     private static readonly SKSizeI s_desktop = new(1100, 800);
 
-    private readonly HeadlessHost _twin = new();
-    private readonly DirectoryInfo _saves = Directory.CreateTempSubdirectory("tarnhold-");
     private readonly Player _player;
 
     public WindowTests()
+        : base(isDeveloperBuild: false)
     {
         _player = new Player(_twin.Start());
         _player.Find<Window_Start>();
         _player.Wait(TitleSeconds);
-    }
-
-    public void Dispose()
-    {
-        _twin.Dispose();
-        _saves.Delete(recursive: true);
     }
 
     [WindowTheory]
@@ -85,19 +75,6 @@ public sealed class WindowTests : IDisposable
         game.WaitUntil(() => Shows(display, window, settings), "the settings, with no second warning");
 
         Assert.Contains("cannot be saved", Assert.Single(game.Quit().ErrorLines));
-    }
-
-    private static Letterbox Place(GameProcess game, VirtualDisplay display, SKSizeI size)
-    {
-        game.WaitUntil(() => !display.IsEmpty, "the window");
-        display.Do($"search --name ^Tarnhold$ windowmove 0 0 windowsize {size.Width} {size.Height}");
-        return new Letterbox(size);
-    }
-
-    private static bool Shows(VirtualDisplay display, Letterbox window, Likeness expected)
-    {
-        using SKImage screen = display.Photograph();
-        return new Likeness(screen, window.Area).Resembles(expected);
     }
 
     private static void Click(VirtualDisplay display, Letterbox window, Vector2 point, string how)
